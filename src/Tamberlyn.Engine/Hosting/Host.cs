@@ -1,0 +1,44 @@
+namespace Tamberlyn.Engine;
+
+/// <summary>Everything the application takes from the world outside it. The window supplies one, and so does a test.</summary>
+public sealed class Host
+{
+    /// <summary>The host of the application that runs on this thread.</summary>
+    public static Host Current => Stage.Current.Host;
+
+    public required TimeProvider Clock { get; init; }
+
+    /// <summary>The shared generator, for draws that nobody needs to repeat.</summary>
+    public required SeededRandom Random { get; init; }
+
+    public required IKeyValueStore Store { get; init; }
+
+    public required IDataFolder Files { get; init; }
+
+    /// <summary>The folder of the resources shipped with the application.</summary>
+    public required string AssetFolder { get; init; }
+
+    /// <summary>Addresses, links and keys by name. A setting without a value is absent.</summary>
+    public required IReadOnlyDictionary<string, string> Settings { get; init; }
+
+    /// <summary>Carries every web request. It is called off the main thread.</summary>
+    public required HttpMessageHandler Http { get; init; }
+
+    public required IAudio Audio { get; init; }
+
+    public required ILog Log { get; init; }
+
+    public required IShell Shell { get; init; }
+
+    public required DeviceInfo Device { get; init; }
+
+    /// <summary>Ends the frame loop's sleep. Any thread may call it.</summary>
+    public Action Wake { get; init; } = () => { };
+
+    /// <summary>The device's local time.</summary>
+    public DateTime Now => DateTime.SpecifyKind(Clock.GetLocalNow().DateTime, DateTimeKind.Local);
+
+    public DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
+}
+
+public sealed record DeviceInfo(string AppVersion, string OperatingSystem, string DeviceType, string Model);

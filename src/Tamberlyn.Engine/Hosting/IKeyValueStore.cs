@@ -1,0 +1,16 @@
+namespace Tamberlyn.Engine;
+
+/// <summary>Texts by key. Changes stay in memory until <see cref="Flush"/>.</summary>
+public interface IKeyValueStore
+{
+    /// <summary>The text under the key; empty when there is none.</summary>
+    string Get(string key);
+
+    /// <summary>What the store before the last flush held under the key; empty when there is none.</summary>
+    string GetPrevious(string key);
+
+    void Set(string key, string value);
+
+    /// <summary>Writes the whole store to disk. A failure is logged and leaves the last store whole.</summary>
+    void Flush();
+}
