@@ -1,0 +1,98 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Tamberlyn.Engine;
+
+/// <summary>
+/// The key-value store as one JSON object of texts in the data folder. The store before the last flush is kept beside it and
+/// stands in when the current one does not read.
+/// </summary>
+public sealed class FileStore : IKeyValueStore
+{
+    public const string FileName = "store.json";
+    public const string PreviousFileName = "store.previous.json";
+
+    readonly DataFolder folder;
+    readonly ILog log;
+    readonly Dictionary<string, string> entries;
+
+    // What a launch would load now.
+    Dictionary<string, string> stored;
+
+    // Read on first use: a healthy launch never needs it.
+    Dictionary<string, string>? previous;
+
+    public FileStore(DataFolder folder, ILog log)
+    {
+        this.folder = folder;
+        this.log = log;
+        var current = Load(FileName);
+        if (current is null && folder.Exists(FileName))
+            KeepAside();
+        stored = current ?? Previous;
+        entries = new(stored);
+    }
+
+    Dictionary<string, string> Previous => previous ??= Load(PreviousFileName) ?? [];
+
+    public string Get(string key) => entries.GetValueOrDefault(key, "");
+
+    public string GetPrevious(string key) => Previous.GetValueOrDefault(key, "");
+
+    public void Set(string key, string value) => entries[key] = value;
+
+    public void Flush()
+    {
+        // Writing an unchanged store would turn the previous one into a mere copy.
+        if (entries.All(entry => stored.GetValueOrDefault(entry.Key) == entry.Value))
+            return;
+
+        // The new store goes first, so that a full disk costs neither of the two files.
+        if (!folder.Write(FileName, ToJson(entries)))
+            return;
+        if (stored.Count > 0)
+            folder.Write(PreviousFileName, ToJson(stored));
+        previous = stored;
+        stored = new(entries);
+    }
+
+    /// <summary>Null when the file is missing or is not an object of texts.</summary>
+    Dictionary<string, string>? Load(string fileName)
+    {
+        if (folder.Read(fileName) is not { } bytes)
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(new MemoryStream(bytes));
+            var texts = new Dictionary<string, string>();
+            foreach (var property in document.RootElement.EnumerateObject())
+                texts[property.Name] = property.Value.GetString() ?? "";
+            return texts;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            log.Write(LogLevel.Error, $"{fileName} does not read: {error.Message}");
+            return null;
+        }
+    }
+
+    void KeepAside()
+    {
+        var name = Enumerable.Range(1, int.MaxValue).Select(n => $"store.unreadable-{n}.json").First(n => !folder.Exists(n));
+        if (folder.Move(FileName, name))
+            log.Write(LogLevel.Warning, $"The unreadable store is kept as {name}.");
+    }
+
+    static ReadOnlySpan<byte> ToJson(Dictionary<string, string> texts)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, text) in texts)
+                writer.WriteString(key, text);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Tamberlyn.Tests.Engine;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly ScratchFolder scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    FileStore Open() => new(new DataFolder(scratch.Root, scratch), scratch);
+
+    static void Save(FileStore store, params string[] values)
+    {
+        foreach (var value in values)
+        {
+            store.Set("coins", value);
+            store.Flush();
+        }
+    }
+
+    void AssertOnDisk(string current, string previous)
+    {
+        var store = Open();
+        Assert.Equal((current, previous), (store.Get("coins"), store.GetPrevious("coins")));
+    }
+
+    [Fact]
+    public void Only_a_flush_that_changes_something_reaches_the_disk()
+    {
+        var store = Open();
+        Save(store, "old", "\"new\" é\n", "\"new\" é\n");
+        store.Set("coins", "never flushed");
+
+        Assert.Equal("old", store.GetPrevious("coins"));
+        AssertOnDisk("\"new\" é\n", "old");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\": \"2")]
+    [InlineData("[]")]
+    [InlineData("{\"coins\": 2}")]
+    public void An_unreadable_store_is_kept_aside_and_never_replaces_the_previous_one(string damaged)
+    {
+        Save(Open(), "1", "2");
+        File.WriteAllText(scratch[FileStore.FileName], damaged);
+
+        var store = Open();
+        Assert.Equal("1", store.Get("coins"));
+        Save(store, "3");
+
+        AssertOnDisk("3", "1");
+        Assert.Equal(damaged, File.ReadAllText(scratch["store.unreadable-1.json"]));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_both_stores_whole_and_is_made_up_by_the_next_flush()
+    {
+        var store = Open();
+        Save(store, "1", "2");
+        var obstacle = Directory.CreateDirectory(scratch["store.json.tmp"]);
+
+        Save(store, "3");
+        Assert.Contains(scratch.Logged, line => line.StartsWith("Could not write store.json"));
+        AssertOnDisk("2", "1");
+
+        obstacle.Delete();
+        File.WriteAllText(scratch["store.json.tmp"], "{ a much longer write that was cut short by a kill");
+        store.Flush();
+        AssertOnDisk("3", "2");
+    }
+
+    [Theory]
+    [InlineData("themes/new/back.png", true)]
+    [InlineData("../outside", false)]
+    [InlineData("themes/../../data-sibling/file", false)]
+    [InlineData("/outside", false)]
+    public void Files_stay_inside_the_data_folder(string path, bool allowed)
+    {
+        var folder = new DataFolder(scratch["data"], scratch);
+
+        Assert.Equal(allowed, folder.Write(path, [1, 2]));
+        Assert.Equal(allowed ? [1, 2] : null, folder.Read(path));
+        folder.Delete(path);
+        Assert.False(folder.Exists(path));
+        Assert.Empty(Directory.GetFiles(scratch.Root, "*", SearchOption.AllDirectories));
+    }
+}
