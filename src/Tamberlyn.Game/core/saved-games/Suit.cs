@@ -1,0 +1,9 @@
+namespace Tamberlyn.Game;
+
+public enum Suit
+{
+    Spade,
+    Heart,
+    Club,
+    Diamond,
+}

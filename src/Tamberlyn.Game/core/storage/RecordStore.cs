@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tamberlyn.Game;
+
+/// <summary>Keeps each record, sealed, in the key-value store under its class name.</summary>
+public static class RecordStore
+{
+    /// <summary>The folder, in the data folder, that keeps the entries which could not be read.</summary>
+    public const string UnreadableFolder = "Unreadable";
+
+    /// <summary>
+    /// The stored record; null when there is none. An entry that does not read is put aside, and the one that the previous
+    /// store held is tried in its place.
+    /// </summary>
+    public static T? Load<T>() where T : class
+    {
+        var key = typeof(T).Name;
+        var entry = Host.Current.Store.Get(key);
+        if (entry.Length == 0)
+            return null;
+        if (Open<T>(entry) is { } record)
+            return record;
+
+        var stamp = Host.Current.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{UnreadableFolder}/{key}-{stamp}.txt";
+        Host.Current.Files.Write(aside, Encoding.UTF8.GetBytes(entry));
+        var previous = Open<T>(Host.Current.Store.GetPrevious(key));
+        Log.Error($"The stored {key} cannot be read and is kept as {aside}; using "
+            + (previous is null ? "defaults." : "the previous save."));
+        return previous;
+    }
+
+    /// <summary>Puts the record into the store's memory. One that cannot be written leaves its old entry.</summary>
+    public static void Store(object record)
+    {
+        var xml = SerializerHelper.Serialize(record);
+        if (xml.Length > 0)
+            Host.Current.Store.Set(record.GetType().Name, Security.Encrypt(xml));
+    }
+
+    static T? Open<T>(string entry) where T : class
+    {
+        try
+        {
+            return SerializerHelper.Deserialize(typeof(T), Security.Decrypt(entry)) as T;
+        }
+        catch (Exception error) when (error is ArgumentException or FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Reflection;
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Tamberlyn.Game;
+
+/// <summary>
+/// Turns a record into its XML text and back. The text is what <see cref="XmlSerializer"/> would write, without the code
+/// generation that costs it a tenth of a second at start-up.
+/// </summary>
+/// <remarks>
+/// Stored are the public fields that the record's own class declares, then its public read-and-write properties, each in
+/// declaration order, less those marked <see cref="XmlIgnoreAttribute"/>. A list writes one element for each item.
+/// </remarks>
+public static class SerializerHelper
+{
+    const BindingFlags OwnPublic = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    /// <summary>The record's text; empty, and logged, when it cannot be written.</summary>
+    public static string Serialize(object o)
+    {
+        try
+        {
+            var encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+            using var bytes = new MemoryStream();
+            using (var writer = XmlWriter.Create(bytes, new() { Encoding = encoding, Indent = true, NewLineChars = "\n" }))
+                Write(o, writer);
+            return encoding.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Serialize {o} found error {error}");
+            return "";
+        }
+    }
+
+    /// <summary>A new record read from its text; null when the text is not such a record.</summary>
+    public static object? Deserialize(Type t, string xml)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(xml));
+            return Read(t, reader);
+        }
+        catch (Exception error) when (error is XmlException or FormatException or OverflowException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    static void Write(object record, XmlWriter writer)
+    {
+        writer.WriteStartElement(record.GetType().Name);
+        foreach (var member in StoredMembers(record.GetType()))
+        {
+            var value = member.Get(record);
+            foreach (var item in value as IList ?? new[] { value })
+            {
+                if (item is not null)
+                    writer.WriteElementString(member.Name, ToText(item));
+            }
+        }
+        writer.WriteEndElement();
+    }
+
+    static object Read(Type type, XmlReader reader)
+    {
+        var record = Activator.CreateInstance(type)!;
+        var members = StoredMembers(type).ToDictionary(member => member.Name);
+        reader.ReadStartElement(type.Name);
+        while (reader.MoveToContent() is not (XmlNodeType.EndElement or XmlNodeType.None))
+        {
+            if (!members.TryGetValue(reader.Name, out var member))
+                reader.Skip();
+            else if (member.Get(record) is IList list)
+                list.Add(FromText(member.Type.GenericTypeArguments[0], reader.ReadElementContentAsString()));
+            else
+                member.Set(record, FromText(member.Type, reader.ReadElementContentAsString()));
+        }
+        return record;
+    }
+
+    static string ToText(object value) => value switch
+    {
+        string text => text,
+        bool flag => XmlConvert.ToString(flag),
+        int number => XmlConvert.ToString(number),
+        long number => XmlConvert.ToString(number),
+        DateTime date => XmlConvert.ToString(date, XmlDateTimeSerializationMode.RoundtripKind),
+        Enum choice when Enum.IsDefined(choice.GetType(), choice) => choice.ToString(),
+        _ => throw new NotSupportedException($"The {value.GetType().Name} {value} has no stored form."),
+    };
+
+    static object FromText(Type type, string text) => Type.GetTypeCode(type) switch
+    {
+        _ when type.IsEnum => Enum.GetNames(type).Contains(text) ? Enum.Parse(type, text) : throw new FormatException(text),
+        TypeCode.Boolean => XmlConvert.ToBoolean(text),
+        TypeCode.Int32 => XmlConvert.ToInt32(text),
+        TypeCode.Int64 => XmlConvert.ToInt64(text),
+        TypeCode.DateTime => ReadDate(text),
+        _ => text,
+    };
+
+    // A local time keeps its clock reading, so a daily game stays on its day when the player changes time zone.
+    static DateTime ReadDate(string text)
+    {
+        var date = XmlConvert.ToDateTime(text, XmlDateTimeSerializationMode.RoundtripKind);
+        return date.Kind == DateTimeKind.Local
+            ? DateTime.SpecifyKind(XmlConvert.ToDateTimeOffset(text).DateTime, DateTimeKind.Local)
+            : date;
+    }
+
+    static IEnumerable<Member> StoredMembers(Type type)
+    {
+        foreach (var field in Stored(type.GetFields(OwnPublic)))
+            yield return new(field.Name, field.FieldType, field.GetValue, field.SetValue);
+        foreach (var property in Stored(type.GetProperties(OwnPublic)).Where(each => each.GetSetMethod() is not null))
+            yield return new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
+    }
+
+    static IEnumerable<T> Stored<T>(T[] members) where T : MemberInfo =>
+        members.Where(member => !member.IsDefined(typeof(XmlIgnoreAttribute))).OrderBy(member => member.MetadataToken);
+
+    sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set);
+}
