@@ -1,0 +1,85 @@
+namespace Tamberlyn.Engine;
+
+/// <summary>
+/// The host queues input here as it happens, in window pixels, and frames hand it out in order. No press is lost, however
+/// short, and each press and each back key gets a frame of its own.
+/// </summary>
+public sealed class Input
+{
+    readonly Stage stage;
+    readonly PointerRouter router;
+    readonly Queue<(Kind Kind, Vector2 Value)> pending = new();
+    bool pressedThisFrame;
+
+    internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
+
+    enum Kind { Down, Move, Up, Leave, Wheel, Back }
+
+    /// <summary>The pointer is down, or was for a moment of this frame.</summary>
+    public bool IsPointerHeld => pressedThisFrame || router.IsPressed;
+
+    /// <summary>The back key went down in this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    internal bool HasPending => pending.Count > 0;
+
+    public void PointerDown(Vector2 pixel) => pending.Enqueue((Kind.Down, pixel));
+
+    public void PointerMove(Vector2 pixel) => pending.Enqueue((Kind.Move, pixel));
+
+    public void PointerUp(Vector2 pixel) => pending.Enqueue((Kind.Up, pixel));
+
+    public void PointerLeave() => pending.Enqueue((Kind.Leave, default));
+
+    public void Wheel(Vector2 notches) => pending.Enqueue((Kind.Wheel, notches));
+
+    public void BackKey() => pending.Enqueue((Kind.Back, default));
+
+    /// <summary>The topmost node that blocks input at a world point.</summary>
+    public Node? NodeAt(Vector2 world) => router.NodeAt(world);
+
+    /// <summary>Ends the press that is under way, if any, without a click.</summary>
+    public void CancelPress() => router.Release(cancelled: true);
+
+    /// <summary>Hands out this frame's share of the queue and tells whether it held more than idle movement.</summary>
+    internal bool Dispatch()
+    {
+        var acted = false;
+        while (pending.TryPeek(out var next) && !(acted && next.Kind is Kind.Down or Kind.Back))
+        {
+            pending.Dequeue();
+            acted |= next.Kind is not (Kind.Move or Kind.Leave);
+            stage.Guard(next, Handle);
+        }
+
+        return acted;
+    }
+
+    internal void EndFrame() => pressedThisFrame = BackPressed = false;
+
+    void Handle((Kind Kind, Vector2 Value) input)
+    {
+        if (input.Kind is Kind.Down or Kind.Move or Kind.Up)
+            router.Move(stage.Screen.ToWorld(input.Value));
+
+        switch (input.Kind)
+        {
+            case Kind.Down:
+                pressedThisFrame = true;
+                router.Press();
+                break;
+            case Kind.Up:
+                router.Release(cancelled: false);
+                break;
+            case Kind.Leave:
+                router.Hover(null);
+                break;
+            case Kind.Wheel:
+                router.Wheel(input.Value);
+                break;
+            case Kind.Back:
+                BackPressed = true;
+                break;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+namespace Tamberlyn.Engine;
+
+/// <summary>Work done off the main thread, whose outcome appears on the main thread at the start of a frame.</summary>
+public abstract class Job : IDisposable
+{
+    readonly CancellationTokenSource cancellation = new();
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why the job failed; null when it succeeded.</summary>
+    public string? Error { get; private set; }
+
+    internal Task Task { get; private set; } = Task.CompletedTask;
+
+    /// <summary>The stage's real time at which the job is given up.</summary>
+    internal double Deadline { get; private set; }
+
+    /// <summary>Gives the job up if it is still running.</summary>
+    public void Dispose() => Finish("Cancelled");
+
+    internal void Finish(string? error)
+    {
+        if (IsDone)
+            return;
+        (IsDone, Error) = (true, error);
+        if (!Task.IsCompleted)
+            _ = cancellation.CancelAsync();
+    }
+
+    private protected void Begin(Func<CancellationToken, Task> work, double timeoutSeconds)
+    {
+        var stage = Stage.Current;
+        Deadline = stage.RealTime + timeoutSeconds;
+        Task = Task.Run(() => work(cancellation.Token));
+        Task.ContinueWith(_ => stage.Host.Wake(), TaskScheduler.Default);
+        stage.Jobs.Add(this);
+    }
+}
+
+/// <summary>Computes a value in the background. The work must not touch the scene, the log or any singleton.</summary>
+public sealed class Job<T> : Job
+{
+    public Job(Func<T> work) => Begin(
+        _ =>
+        {
+            Result = work();
+            return Task.CompletedTask;
+        },
+        double.PositiveInfinity);
+
+    /// <summary>Valid once the job is done without an error.</summary>
+    public T? Result { get; private set; }
+}
+
+/// <summary>The background jobs of one application.</summary>
+public sealed class JobQueue
+{
+    readonly Stage stage;
+    readonly List<Job> jobs = [];
+
+    internal JobQueue(Stage stage) => this.stage = stage;
+
+    /// <summary>How many jobs are still at work on another thread.</summary>
+    public int Working => jobs.Count(job => !job.Task.IsCompleted);
+
+    internal bool AnyFinished => jobs.Exists(static job => job.Task.IsCompleted);
+
+    internal void Add(Job job) => jobs.Add(job);
+
+    internal void Collect()
+    {
+        for (var i = jobs.Count - 1; i >= 0; i--)
+        {
+            var job = jobs[i];
+            if (job.Task.IsCompleted)
+            {
+                job.Finish(job.Task.IsCompletedSuccessfully ? null : job.Task.Exception?.InnerException?.Message ?? "Cancelled");
+                jobs.RemoveAt(i);
+            }
+            else if (stage.RealTime >= job.Deadline)
+            {
+                job.Finish("Request timeout");
+            }
+        }
+    }
+
+    internal void CancelAll() => jobs.ForEach(job => job.Dispose());
+}

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Tamberlyn.Engine;
+
+/// <summary>The files shipped with the application, by their path under the asset folder without extension.</summary>
+public sealed class Resources
+{
+    static readonly string[] PictureExtensions = [".png", ".jpg"];
+    static readonly string[] TextExtensions = [".txt", ".json"];
+
+    readonly string root = Host.Current.AssetFolder;
+    readonly Dictionary<string, Sprite> sprites = [];
+    SKTypeface? regular, bold;
+
+    static Resources Instance => Singletons.GetOrCreate(static () => new Resources());
+
+    /// <summary>A picture that is known to be shipped. Its pixels are read when it is first drawn.</summary>
+    public static Sprite Sprite(string path) => FindSprite(path) ?? throw new FileNotFoundException($"No picture {path}");
+
+    public static Sprite? FindSprite(string path)
+    {
+        var self = Instance;
+        if (!self.sprites.TryGetValue(path, out var sprite) && self.Locate(path, PictureExtensions) is { } file)
+            self.sprites[path] = sprite = Engine.Sprite.FromFile(file);
+        return sprite;
+    }
+
+    public static string? Text(string path) => Instance.Locate(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The names of the resources in a folder, sorted; none when there is no such folder.</summary>
+    public static IReadOnlyList<string> NamesIn(string folder) =>
+        new DirectoryInfo(Path.Combine(Instance.root, folder)) is { Exists: true } directory
+            ? [.. directory.EnumerateFiles().Select(file => Path.GetFileNameWithoutExtension(file.Name)).Order(StringComparer.Ordinal)]
+            : [];
+
+    internal static SKTypeface Font(bool isBold) =>
+        isBold ? Instance.bold ??= Instance.LoadFont("Bold") : Instance.regular ??= Instance.LoadFont("Regular");
+
+    SKTypeface LoadFont(string name) => SKTypeface.FromFile(Path.Combine(root, "Fonts", name + ".ttf"));
+
+    string? Locate(string path, string[] extensions)
+    {
+        var stem = Path.Combine(root, path);
+        return Array.Find(extensions, extension => File.Exists(stem + extension)) is { } found ? stem + found : null;
+    }
+}
