@@ -1,4 +1,5 @@
 using ArtMaker;
+using ArtMaker.Themes;
 
 // Renders the game's pictures into assets/. Run it from the repository's root; an argument limits the work to the pictures
 // whose path under assets/ starts with it, such as "Textures/UI/Icons".
@@ -9,7 +10,8 @@ if (!Directory.Exists(Picture.SourceFolder))
     return 1;
 }
 
-var pictures = SvgPictures.All().Where(picture => picture.Path.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+var pictures = SvgPictures.All().Concat(ThemePictures.All())
+    .Where(picture => picture.Path.StartsWith(prefix, StringComparison.Ordinal)).ToList();
 Parallel.ForEach(pictures, picture => picture.Write());
 Console.WriteLine($"{pictures.Count} pictures written");
 return 0;

@@ -20,7 +20,8 @@ static class SvgPictures
             isJpeg ? name : name + ".png",
             () => Render(File.ReadAllText(file), isJpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png));
 
-    public static byte[] Render(string markup, SKEncodedImageFormat format, float density = Picture.Density)
+    public static byte[] Render(
+        string markup, SKEncodedImageFormat format, float density = Picture.Density, int quality = JpegQuality)
     {
         using var svg = new SKSvg();
         svg.Settings.TypefaceProviders = [new Lettering()];
@@ -31,7 +32,7 @@ static class SvgPictures
         surface.Canvas.Scale(density);
         surface.Canvas.DrawPicture(drawing);
         using var image = surface.Snapshot();
-        using var data = image.Encode(format, JpegQuality);
+        using var data = image.Encode(format, quality);
         return data.ToArray();
     }
 
