@@ -11,6 +11,12 @@ public static partial class Config
     public const int ScreenWidth = 720;
     public const int ScreenHeight = 1280;
 
+    public static readonly Color levelColor = Color.FromBytes(179, 93, 0);
+
+    // The labels of the chosen tab and of the others.
+    public static readonly Color tabSelected = Color.White;
+    public static readonly Color tabNormal = Color.FromBytes(112, 170, 242);
+
     /// <summary>Gentle FreeCell deals, one of which is a player's first.</summary>
     public static IReadOnlyList<int> EasyString { get; } =
     [
@@ -29,6 +35,9 @@ public static partial class Config
 
     /// <summary>An identifier made for this launch.</summary>
     public static string UUID => Singletons.GetOrCreate(() => new Launch(Guid.NewGuid().ToString())).Id;
+
+    /// <summary>Half the size of the canvas.</summary>
+    public static Vector2 CurrentScreenCenter => Stage.Current.Screen.Size / 2;
 
     /// <summary>The parts of a theme.</summary>
     public enum ResMode

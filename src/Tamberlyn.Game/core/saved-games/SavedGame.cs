@@ -153,6 +153,9 @@ public abstract class SavedGame
         }
         if ((IsContinue || IsInProgress) && !HasSnapshot)
             DropGame();
+        // A daily game that was still being dealt left no table, so it has to be started afresh.
+        if (state == GameState.Start && !IsContinue)
+            DailyChallenge = false;
     }
 
     void DropGame()
