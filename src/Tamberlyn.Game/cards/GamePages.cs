@@ -1,0 +1,16 @@
+namespace Tamberlyn.Game;
+
+/// <summary>Finds a game's page, so that no screen needs to tell the four games apart.</summary>
+public static class GamePages
+{
+    /// <summary>In the order of <see cref="CommonSetting.Mode"/>.</summary>
+    public static IReadOnlyList<IGamePage> All =>
+        [NewGamePage.Instance, SPNewGamePage.Instance, FCNewGamePage.Instance, TRNewGamePage.Instance];
+
+    public static IGamePage Current => Of(CommonSetting.Instance.GameMode);
+
+    public static IGamePage Of(CommonSetting.Mode game) => All[(int)game];
+
+    /// <summary>The name that the player knows the game by.</summary>
+    public static string TitleOf(CommonSetting.Mode game) => Ui.Localized("Title." + game);
+}

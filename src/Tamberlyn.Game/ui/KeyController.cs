@@ -1,0 +1,24 @@
+namespace Tamberlyn.Game;
+
+/// <summary>The back key closes the dialog on top, or asks whether to quit when none is open.</summary>
+public sealed class KeyController : Component
+{
+    protected override void Update()
+    {
+        if (!Stage.Input.BackPressed)
+            return;
+        if (GameHelper.viewStack.Top is not { } top)
+        {
+            UIManager.Instance.SendMessageToUI(Config.UITag.Quit, QuitView.Command.Open);
+            return;
+        }
+
+        Log.Debug("tagIndex " + top);
+        UIManager.Instance.SendMessageToUI(top, top switch
+        {
+            Config.UITag.GameMode => GameModeView.Command.CloseOptions,
+            Config.UITag.Waring => GameWaringView.Command.Back,
+            _ => DialogView.Command.Close,
+        });
+    }
+}

@@ -1,0 +1,83 @@
+namespace Tamberlyn.Testing;
+
+// Input goes into the same queue as the window's. Points are in world space.
+public sealed partial class Driver
+{
+    Vector2 pointer;
+
+    /// <summary>The nodes of a type that are shown and lie on the screen, topmost last.</summary>
+    public IEnumerable<T> Shown<T>() where T : Node =>
+        Stage.Root.Tree().OfType<T>().Where(node => node.IsShown && Stage.Screen.WindowRect.Contains(node.WorldRect.Center));
+
+    /// <summary>The topmost shown node of that name.</summary>
+    public Node Find(string name) =>
+        Shown<Node>().LastOrDefault(node => node.Name == name) ?? throw new InvalidOperationException($"No {name} is shown.");
+
+    public bool Shows(string text) => Shown<Text>().Any(label => label.Value.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>A point, as central as may be, at which the pointer reaches the node; null when it is covered or off screen.</summary>
+    public Vector2? PointOn(Node node)
+    {
+        const int Steps = 16;
+        var rect = node.WorldRect;
+        return Enumerable.Range(0, (Steps - 1) * (Steps - 1))
+            .Select(cell => new Vector2(cell % (Steps - 1) + 1, cell / (Steps - 1) + 1) / Steps)
+            .OrderBy(share => Vector2.DistanceSquared(share, Anchors.Center))
+            .Select(share => (Vector2?)(rect.Min + rect.Size * share))
+            .FirstOrDefault(point => Stage.Root.Rect.Contains(point!.Value) && Stage.Input.NodeAt(point.Value)?.IsWithin(node) == true);
+    }
+
+    public bool CanReach(Node node) => PointOn(node) is not null;
+
+    public void Tap(string name) => Tap(Find(name));
+
+    /// <summary>Clicks the node, and throws when a player could not.</summary>
+    public void Tap(Node node) => TapAt(Reach(node));
+
+    public void TapAt(Vector2 point)
+    {
+        Press(point);
+        Release();
+    }
+
+    public void Drag(Node node, Vector2 to) => Drag(Reach(node), to);
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        const int Steps = 5;
+        Press(from);
+        for (var step = 1; step <= Steps; step++)
+            MoveTo(Vector2.Lerp(from, to, (float)step / Steps));
+        Release();
+    }
+
+    public void Press(Vector2 point) => Send(Stage.Input.PointerDown, point);
+
+    public void MoveTo(Vector2 point) => Send(Stage.Input.PointerMove, point);
+
+    public void Release() => Send(Stage.Input.PointerUp, pointer);
+
+    /// <summary>Turns the wheel over a point; a negative number of notches scrolls down.</summary>
+    public void Wheel(Vector2 point, float notches)
+    {
+        MoveTo(point);
+        Stage.Input.Wheel(new(0, notches));
+        Frame();
+    }
+
+    public void BackKey()
+    {
+        Stage.Input.BackKey();
+        Frame();
+    }
+
+    public Vector2 Reach(Node node) => PointOn(node) ?? throw new InvalidOperationException(
+        $"{node} cannot be reached; at its centre lies {Stage.Input.NodeAt(node.WorldRect.Center)?.ToString() ?? "nothing"}.");
+
+    void Send(Action<Vector2> input, Vector2 point)
+    {
+        pointer = point;
+        input(Stage.Screen.ToPixel(point));
+        Frame();
+    }
+}

@@ -1,0 +1,203 @@
+using SkiaSharp;
+using Tamberlyn.Game;
+using Tamberlyn.Services;
+
+namespace Tamberlyn.Testing;
+
+/// <summary>
+/// Runs the whole application without a display, on a manual clock and in a temporary data folder. Frames come exactly when the
+/// window would run them, and anything the application throws is thrown on from here.
+/// </summary>
+public sealed partial class Driver : IDisposable
+{
+    static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60 + 1);
+    static readonly TimeSpan LongestJob = TimeSpan.FromSeconds(60);
+
+    readonly DriverOptions options;
+    int launches;
+
+    // Drivers on pool threads wait for jobs that need pool threads too.
+    static Driver() => ThreadPool.SetMinThreads(64, 64);
+
+    /// <param name="options">How the application is run.</param>
+    /// <param name="prepare">Runs before the scene is built, to put the records into the state that a test needs.</param>
+    public Driver(DriverOptions? options = null, Action? prepare = null)
+    {
+        this.options = options ?? new();
+        Clock = new(this.options.StartTime);
+        Network = new(Clock, new BuiltInServices(AssetFolder, Clock, new SocketsHttpHandler { UseProxy = false }));
+        Launch(this.options.WindowSize, prepare);
+    }
+
+    public static string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public string DataPath { get; } = Directory.CreateTempSubdirectory("tamberlyn-").FullName;
+
+    public Stage Stage { get; private set; } = null!;
+
+    public ManualClock Clock { get; }
+
+    public TestNetwork Network { get; }
+
+    public RecordedLog Log { get; } = new();
+
+    public RecordedAudio Audio { get; } = new();
+
+    public RecordedShell Shell { get; } = new();
+
+    /// <summary>False lets the clock run on while a real server keeps a request waiting.</summary>
+    public bool WaitsForJobs { get; set; } = true;
+
+    /// <summary>Runs one frame, a sixtieth of a second after the last.</summary>
+    public void Frame() => Frame(FrameTime);
+
+    public void Advance(double seconds)
+    {
+        var end = Clock.GetUtcNow().AddSeconds(seconds);
+        while (end - Clock.GetUtcNow() is var left && left > TimeSpan.Zero)
+            NextFrame(left);
+    }
+
+    /// <summary>Runs until the condition holds, and throws when it does not within the time.</summary>
+    public void Until(Func<bool> condition, double withinSeconds = 30)
+    {
+        if (!TryUntil(condition, withinSeconds))
+            throw new TimeoutException($"What was awaited did not happen within {withinSeconds} s.");
+    }
+
+    public bool TryUntil(Func<bool> condition, double withinSeconds)
+    {
+        var end = Clock.GetUtcNow().AddSeconds(withinSeconds);
+        while (!condition())
+        {
+            if (Clock.GetUtcNow() >= end)
+                return false;
+            NextFrame(TimeSpan.MaxValue);
+        }
+
+        return true;
+    }
+
+    /// <summary>Runs until no tween has moved for a moment, or until it is clear that something keeps moving.</summary>
+    public void Settle()
+    {
+        const double QuietSeconds = 0.3, LongestSeconds = 20;
+        var lastMotion = Stage.RealTime;
+        TryUntil(() => Stage.RealTime - (lastMotion = Stage.IsAnimating ? Stage.RealTime : lastMotion) >= QuietSeconds, LongestSeconds);
+    }
+
+    public void Resize(Vector2 windowSize)
+    {
+        Stage.Resize(windowSize);
+        Frame();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        Stage.SetPaused(paused);
+        Frame();
+    }
+
+    public void Quit()
+    {
+        Stage.Quit();
+        Log.ThrowFaults();
+    }
+
+    /// <summary>Quits and starts again on the same data folder.</summary>
+    public Driver Relaunch()
+    {
+        Quit();
+        return RelaunchAfterKill();
+    }
+
+    /// <summary>Starts again with only what had reached the disk, as after a power cut.</summary>
+    public Driver RelaunchAfterKill()
+    {
+        Network.DropHeldRequests();
+        Launch(Stage.Screen.WindowSize, prepare: null);
+        return this;
+    }
+
+    /// <summary>What the window would show now. The caller disposes of it.</summary>
+    public SKBitmap Screenshot()
+    {
+        var bitmap = new SKBitmap((int)Stage.Screen.WindowSize.X, (int)Stage.Screen.WindowSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        Stage.Paint(canvas);
+        Log.ThrowFaults();
+        return bitmap;
+    }
+
+    public void Screenshot(string pngPath)
+    {
+        using var bitmap = Screenshot();
+        using var file = File.Create(pngPath);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        Network.Dispose();
+        Directory.Delete(DataPath, recursive: true);
+    }
+
+    void Launch(Vector2 windowSize, Action? prepare)
+    {
+        var files = new DataFolder(DataPath, Log);
+        var host = new Host
+        {
+            Clock = Clock,
+            Random = new(options.Seed + 1_000_003L * launches++),
+            Store = new FileStore(files, Log),
+            Files = files,
+            AssetFolder = AssetFolder,
+            Settings = BuiltInServices.WithDefaults(options.Settings),
+            Http = Network,
+            Audio = Audio,
+            Log = Log,
+            Shell = Shell,
+            Device = new("1.0.0", "Linux", "Desktop", "Driver"),
+        };
+        Stage = new(host, windowSize);
+        prepare?.Invoke();
+        options.BuildScene(Stage);
+        Frame();
+    }
+
+    void NextFrame(TimeSpan atMost)
+    {
+        var sleep = Stage.TimeUntilNextFrame < atMost ? Stage.TimeUntilNextFrame : atMost;
+        Frame(sleep > FrameTime ? sleep : FrameTime);
+    }
+
+    void Frame(TimeSpan after)
+    {
+        Clock.Advance(after);
+        Network.ReleaseDueRequests();
+        AwaitJobs();
+        Stage.Frame();
+        AwaitJobs();
+        Log.ThrowFaults();
+    }
+
+    /// <summary>Background work takes no time on the manual clock, so that a run is the same however busy the machine is.</summary>
+    void AwaitJobs()
+    {
+        if (WaitsForJobs && !SpinWait.SpinUntil(() => Stage.Jobs.Working <= Network.HeldCount, LongestJob))
+            throw new TimeoutException("A background job never ended.");
+    }
+}
+
+public sealed record DriverOptions
+{
+    public Vector2 WindowSize { get; init; } = Screen.Shapes[0];
+
+    public int Seed { get; init; } = 1;
+
+    public DateTimeOffset StartTime { get; init; } = new(2026, 3, 18, 10, 0, 0, TimeSpan.Zero);
+
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    public Action<Stage> BuildScene { get; init; } = GameApp.Build;
+}
