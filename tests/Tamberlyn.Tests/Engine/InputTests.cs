@@ -1,0 +1,94 @@
+namespace Tamberlyn.Tests.Engine;
+
+public class InputTests
+{
+    [Fact]
+    public void Clicks_that_arrive_between_two_frames_all_count()
+    {
+        using var app = EmptyStage.Launch(1000, 1000);
+        var clicks = 0;
+        var button = app.Add(new Button(() => clicks++).Sized(40, 40).At(300, 200));
+        for (var i = 0; i < 20; i++)
+        {
+            app.Stage.Input.PointerDown(app.Stage.Screen.ToPixel(button.Position));
+            app.Stage.Input.PointerUp(app.Stage.Screen.ToPixel(button.Position));
+        }
+
+        app.Advance(1);
+        Assert.Equal(20, clicks);
+    }
+
+    [Theory]
+    [InlineData("wobble", "down up click")]
+    [InlineData("drag", "down drag up")]
+    [InlineData("lose focus", "down up")]
+    [InlineData("change shape", "down up")]
+    [InlineData("hide", "down up")]
+    public void Every_press_is_followed_by_one_release(string interruption, string expected)
+    {
+        using var app = EmptyStage.Launch();
+        var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        app.Press(Vector2.Zero);
+        switch (interruption)
+        {
+            case "wobble": app.MoveTo(new(4, 4)); break;
+            case "drag": app.MoveTo(new(40, 0)); break;
+            case "lose focus": app.SetPaused(true); break;
+            case "change shape": app.Resize(new(720, 1280)); break;
+            case "hide": probe.Active = false; break;
+        }
+
+        app.Release();
+        Assert.Equal(expected, string.Join(' ', probe.Calls));
+    }
+
+    [Fact]
+    public void Blockers_and_disabled_buttons_swallow_clicks()
+    {
+        using var app = EmptyStage.Launch();
+        var clicks = 0;
+        app.Add(new Button(() => clicks++).Sized(400, 400));
+        app.Add(new Button(() => clicks++) { Interactable = false }.Sized(40, 40));
+        var blocker = app.Add(new Blocker("Mask"));
+
+        app.TapAt(Vector2.Zero);
+        app.TapAt(new(100, 0));
+        blocker.Active = true;
+        app.TapAt(new(100, 0));
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_drag_and_wheel_without_clicking_and_reuses_its_cells()
+    {
+        using var app = EmptyStage.Launch();
+        var (clicks, made) = (0, 0);
+        var list = app.Add(new RecyclingList<Button>(() => new(() => clicks++) { Name = $"{made++}" }, (_, _) => { }).Sized(200, 300));
+        (list.Grid.CellSize, list.Grid.Lanes, list.Count) = (new(100), 2, 100);
+        list.Refill();
+
+        app.Drag(new Vector2(50, -100), new(50, 100));
+        app.Advance(3);
+        Assert.InRange(list.Offset, 300, 1500);
+
+        app.Wheel(Vector2.Zero, -100);
+        app.Advance(3);
+        Assert.Equal([94, 95, 96, 97, 98, 99], list.Cells.Keys);
+        Assert.True(app.CanReach(list.Cells[99]));
+        Assert.Equal((0, 8), (clicks, made));
+    }
+
+    sealed class Probe : Node, IPointerDownHandler, IPointerUpHandler, IClickHandler, IDragHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Calls.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Calls.Add("up");
+
+        public void OnPointerClick(PointerEvent pointer) => Calls.Add("click");
+
+        public void OnDrag(PointerEvent pointer) => Calls.Add("drag");
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Tamberlyn.Tests.Engine;
+
+public class PaintingTests
+{
+    static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void The_scene_is_drawn_with_y_up_clipped_and_with_its_background_over_the_margins()
+    {
+        using var app = EmptyStage.Launch(640, 400);
+        app.Add(new Fill(Blue) { FillsWindow = true });
+        var frame = app.Add(new Node { Clips = true }.Sized(200, 200).At(-300, 200));
+        frame.Add(new Fill(Red).Sized(1000, 1000));
+        app.Add(new Fill(Red) { Scale = new(-1, 1), Pivot = Anchors.Left }.Sized(100, 100).At(0, -200));
+
+        using var picture = app.Screenshot();
+
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue],
+            new (int X, int Y)[] { (2, 2), (170, 100), (240, 100), (300, 300), (340, 300) }.Select(at => picture.GetPixel(at.X, at.Y)));
+    }
+
+    [Fact]
+    public void A_captured_copy_survives_encoding_and_a_cut_file_is_refused()
+    {
+        using var app = EmptyStage.Launch();
+        var original = new Fill(Blue).Sized(100, 100);
+        original.Add(new Fill(Red).Sized(100, 50).At(0, 25));
+        var png = Sprite.Capture(original.Copy(), 64, 64).EncodePng();
+
+        app.Add(new Image(Sprite.Decode(png)).Sized(200, 200));
+        using var picture = app.Screenshot();
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (picture.GetPixel(640, 310), picture.GetPixel(640, 410)));
+        Assert.Null(Sprite.Decode(png[..(png.Length / 2)]));
+    }
+
+    [Fact]
+    public void Text_wraps_in_a_column_and_shrinks_on_a_line()
+    {
+        using var app = EmptyStage.Launch();
+        const string Words = "Build each suit up from the ace to the king";
+        var line = app.Add(new Text(Words, 30).Sized(400, 0));
+        var column = app.Add(new Node().Sized(300, 0));
+        column.Attach(new StackLayout { FitsContent = true, StretchesChildren = true, Spacing = 10 });
+        var paragraph = column.Add(new Text(Words, 30) { Wraps = true, FitsHeight = true, LineSpacing = 1 });
+        var next = column.Add(new Node().Sized(0, 20));
+
+        app.Frame();
+
+        Assert.InRange(line.TextSize.X, 350, 400);
+        Assert.Equal((90, 120), (paragraph.Height, column.Height));
+        Assert.Equal(column.WorldRect.Min, next.WorldRect.Min);
+    }
+}
