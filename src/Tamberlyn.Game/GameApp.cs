@@ -7,6 +7,13 @@ public static class GameApp
     public static void Build(Stage stage)
     {
         var root = stage.Root;
+        var advert = new AdvertCard();
+        root.Attach(new GameRoot());
+        root.Attach(new TimeManager());
+        root.Attach(new MusicController());
+        root.Attach(new AnalyticsStartup());
+        root.Attach(new MediationManager(advert));
+        root.Attach(new ThemeManager());
         root.Attach(new KeyController());
 
         // The table and what lies on it.
@@ -31,6 +38,7 @@ public static class GameApp
         root.Add(new GameLoadingView());
         root.Add(new GameWaringView());
         root.Add(new QuitView());
+        root.Add(advert);
         root.Add(new SplashView());
 
         // Last, so that every screen has registered before the first layout pass.

@@ -1,12 +1,18 @@
 namespace Tamberlyn.Game;
 
-/// <summary>The back key closes the dialog on top, or asks whether to quit when none is open.</summary>
+/// <summary>The back key closes the advert or the dialog on top, or asks whether to quit when none is open.</summary>
 public sealed class KeyController : Component
 {
     protected override void Update()
     {
         if (!Stage.Input.BackPressed)
             return;
+        if (AdvertCard.Instance.IsShowing)
+        {
+            AdvertCard.Instance.Close();
+            return;
+        }
+
         if (GameHelper.viewStack.Top is not { } top)
         {
             UIManager.Instance.SendMessageToUI(Config.UITag.Quit, QuitView.Command.Open);

@@ -1,0 +1,77 @@
+namespace Tamberlyn.Game;
+
+public sealed partial class GameRoot
+{
+    Routine? waitingToSave;
+
+    /// <summary>
+    /// Stores the records on disk as the player leaves, each game with the table of its page. A held card is put back and the
+    /// game clock waits for the next move.
+    /// </summary>
+    /// <param name="type">Selects the records whose class names it contains; all of them when it is empty.</param>
+    public void DataSave(string? type = null) =>
+        Store(record => string.IsNullOrEmpty(type) || type.Contains(record.GetType().Name, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Stores everything on disk without disturbing a game in progress. To be called once a win, a purchase or a reward has
+    /// been recorded and on leaving a game, since a desktop can lose power without ever pausing.
+    /// </summary>
+    public void SaveNow()
+    {
+        waitingToSave?.Stop();
+        if (Stage.Input.IsPointerHeld)
+        {
+            // A snapshot would take a card from the player's hand, so games in progress follow when it is let go.
+            Store(record => record is not SavedGame { IsInProgress: true });
+            waitingToSave = StartRoutine(SaveOnRelease());
+            return;
+        }
+
+        var before = Enum.GetValues<CommonSetting.Mode>().Select(SavedGame.Of)
+            .Select(game => (game, game.StartCalcTime, game.IsContinue)).ToList();
+        DataSave();
+        foreach (var (game, clockRuns, continues) in before)
+            (game.StartCalcTime, game.IsContinue) = (clockRuns, continues);
+    }
+
+    IEnumerable<Wait> SaveOnRelease()
+    {
+        while (Stage.Input.IsPointerHeld)
+            yield return Wait.NextFrame;
+        SaveNow();
+    }
+
+    void Store(Func<object, bool> selects)
+    {
+        // The games come first: a page that settles its table for the snapshot may find a win, which changes the player's record.
+        foreach (var mode in Enum.GetValues<CommonSetting.Mode>())
+        {
+            if (SavedGame.Of(mode) is var game && selects(game) && TakeSnapshot(game, GamePages.Of(mode)))
+                game.Save();
+        }
+        if (selects(PlayerData.Instance))
+            PlayerData.Instance.Save();
+        if (selects(CommonSetting.Instance))
+            CommonSetting.Instance.Save();
+        Stage.Host.Store.Flush();
+    }
+
+    /// <summary>Has the page copy its table, if it holds one; false when that failed and spoilt the record.</summary>
+    bool TakeSnapshot(SavedGame game, IGamePage page)
+    {
+        if (!page.IsGamePageShow || !(game.IsInProgress || game.state == GameState.Win))
+            return true;
+        try
+        {
+            game.IsContinue = game.IsInProgress;
+            page.GameDataSave();
+            return true;
+        }
+        catch (Exception fault)
+        {
+            // One page's bug must not cost the player everything else.
+            Stage.Host.Log.Fault(fault);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Tamberlyn.Game;
+
+// The download queue: one request at a time, at most one started in a frame, and none before the catalogue has been read.
+public sealed partial class ThemeManager
+{
+    // Seconds. A face set is over a megabyte.
+    const float DownloadTimeout = 30;
+
+    // The first entry is the one being worked on.
+    readonly List<Pending> loadImageQueue = [];
+    bool isLoading;
+
+    /// <summary>Something is queued or being fetched.</summary>
+    public bool IsBusy => loadImageQueue.Count > 0;
+
+    /// <summary>Queues the item, unless it is queued already. Each callback given for it runs once on its arrival.</summary>
+    /// <param name="item">What to fetch.</param>
+    /// <param name="callback">Dropped when the item cannot be had.</param>
+    /// <param name="isPlayersChoice">The player is waiting for it, and is told when it cannot be had.</param>
+    internal void Request(LoadItem item, Action? callback, bool isPlayersChoice)
+    {
+        if (loadImageQueue.Find(queued => queued.Item == item) is not { } pending)
+            loadImageQueue.Add(pending = new(item));
+        pending.IsPlayersChoice |= isPlayersChoice;
+        if (callback is not null)
+            pending.Arrived.AddListener(callback);
+        Stage.WakeIn(0);
+    }
+
+    protected override void Update()
+    {
+        if (IsBusy && configLoaded && !isLoading)
+            StartRoutine(Load(loadImageQueue[0]));
+    }
+
+    IEnumerable<Wait> Load(Pending pending)
+    {
+        var item = pending.Item;
+        string? error = null;
+        isLoading = true;
+        try
+        {
+            if (!ThemeResourcePath.IsPlainName(item.name))
+            {
+                error = "its name is not a plain file name";
+            }
+            else if (!Res.LoadFromCache(item))
+            {
+                using var request = WebRequest.Get(ThemeResourcePath.Remote(item), DownloadTimeout);
+                yield return Wait.For(request);
+                error = request.Error ?? (Res.Accept(item, request.Body) ? null : "the download is unreadable");
+            }
+        }
+        finally
+        {
+            loadImageQueue.Remove(pending);
+            isLoading = false;
+            Stage.WakeIn(0);
+        }
+
+        if (error is null)
+            Deliver(pending);
+        else
+            GiveUp(pending, error);
+    }
+
+    static void Deliver(Pending pending)
+    {
+        pending.Arrived.Invoke();
+        // A part of the chosen theme is back, and takes over from the shipped picture that stood in for it.
+        if (!pending.IsPlayersChoice && !pending.Item.IsThumb)
+            UIManager.Instance.SendMessageToUI(Config.UITag.Theme, ThemeView.Command.RefreshPreview);
+    }
+
+    void GiveUp(Pending pending, string error)
+    {
+        Log.Warning($"Could not fetch {pending.Item.calledbackKey}: {error}");
+        if (!pending.IsPlayersChoice)
+            return;
+        // The choice cannot be applied without this part, and its other parts would each raise the warning again.
+        loadImageQueue.RemoveAll(queued => queued.IsPlayersChoice);
+        UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenNetwork);
+    }
+
+    /// <summary>One downloadable resource.</summary>
+    /// <param name="mode">Its kind, as <see cref="Res"/> names it.</param>
+    /// <param name="name">The item's catalogue name.</param>
+    /// <param name="IsThumb">It is the item's thumbnail.</param>
+    /// <param name="isVerticle">Of a table's two pictures it is the portrait one.</param>
+    public readonly record struct LoadItem(string mode, string name, bool IsThumb = false, bool isVerticle = true)
+    {
+        /// <summary>It is a face bundle, not a picture.</summary>
+        public bool isAsset => mode == Res.Face;
+
+        /// <summary>What tells it from every other resource.</summary>
+        public string calledbackKey => ThemeResourcePath.Cache(this);
+    }
+
+    sealed class Pending(LoadItem item)
+    {
+        public LoadItem Item => item;
+
+        public GameEvent Arrived { get; } = new();
+
+        public bool IsPlayersChoice { get; set; }
+    }
+}
