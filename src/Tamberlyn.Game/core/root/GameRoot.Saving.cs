@@ -65,6 +65,7 @@ public sealed partial class GameRoot
         {
             game.IsContinue = game.IsInProgress;
             page.GameDataSave();
+            game.IsContinue &= game.IsInProgress;
             return true;
         }
         catch (Exception fault)

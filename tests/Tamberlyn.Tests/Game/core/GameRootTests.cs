@@ -1,0 +1,100 @@
+namespace Tamberlyn.Tests.Core;
+
+public class GameRootTests
+{
+    [Theory]
+    [InlineData(13, 1, 1)]
+    [InlineData(15, 2, 2)]
+    [InlineData(39, 1, 2)]
+    public void Days_are_counted_from_midnight_and_a_skipped_one_ends_the_run(int hoursLater, int inARow, int total)
+    {
+        using var game = Driver.AtHome();
+        game.Clock.Advance(TimeSpan.FromHours(hoursLater));
+
+        game.Relaunch();
+
+        Assert.Equal((inARow, total), (PlayerData.Instance.LoginLineCount, PlayerData.Instance.LoginTotalCount));
+        Assert.Equal(2, CommonSetting.Instance.LaunchCount);
+    }
+
+    [Theory]
+    [InlineData(CommonSetting.Mode.Solitaire, Scoring.Standard, 7500, -52, 1)]
+    [InlineData(CommonSetting.Mode.Solitaire, Scoring.Vegas, 0, 500, 1)]
+    [InlineData(CommonSetting.Mode.Spider, Scoring.Standard, 0, -52, 0)]
+    public void A_Klondike_win_cut_off_by_a_kill_counts_once(
+        CommonSetting.Mode mode, int scoring, int standard, int vegas, int won)
+    {
+        using var game = new Driver(prepare: () =>
+        {
+            CommonSetting.Instance.GameMode = mode;
+            var record = GameData.Instance;
+            (record.state, record.scoreMode, record.score, record.playTotalTime) = (GameState.Win, scoring, 500, 100);
+            record.cardMode = record.StartGameDrawStatue = DrawMode.Three;
+        });
+
+        game.Relaunch();
+
+        var player = PlayerData.Instance;
+        Assert.Equal((standard, vegas), (player.ThreeCardsStandardHighScore, player.ThreeCardsVegasHighScore));
+        Assert.Equal((won, won, won * 100), (player.ThreeCardsWonCounts, player.ThreeCardWinStreak, player.ThreeCardBestTime));
+        Assert.Equal((0, 200), (player.OneCardWonCounts, player.Coins));
+    }
+
+    [Theory]
+    [InlineData("pause", 999, true)]
+    [InlineData("now", 999, true)]
+    [InlineData("now, with the pointer down", 999, true)]
+    [InlineData("player only", 999, false)]
+    [InlineData("not at all", 200, false)]
+    public void What_has_been_stored_survives_a_power_cut(string how, int coins, bool leftHand)
+    {
+        using var game = Driver.AtHome();
+        (PlayerData.Instance.Coins, CommonSetting.Instance.LeftHand) = (999, true);
+
+        if (how.EndsWith("down", StringComparison.Ordinal))
+            game.Press(game.Stage.Root.Rect.Min);
+        if (how.StartsWith("now", StringComparison.Ordinal))
+            GameRoot.Instance.SaveNow();
+        else if (how == "pause")
+            game.SetPaused(true);
+        else if (how == "player only")
+            GameRoot.Instance.DataSave(nameof(PlayerData));
+        game.RelaunchAfterKill();
+
+        Assert.Equal((coins, leftHand), (PlayerData.Instance.Coins, CommonSetting.Instance.LeftHand));
+    }
+
+    [Theory]
+    [InlineData(59, 1)]
+    [InlineData(61, 2)]
+    public void Coming_back_after_more_than_a_minute_asks_for_the_time_again(int secondsAway, int requests)
+    {
+        using var game = Driver.AtHome();
+        game.SetPaused(true);
+        game.Advance(secondsAway);
+
+        game.SetPaused(false);
+
+        Assert.Equal(requests, game.Network.Requests.Count(request => request.Url.EndsWith("/time", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Music_and_effects_follow_their_switches_and_the_window()
+    {
+        using var game = Driver.AtHome();
+        Assert.True(game.Audio.IsMusicPlaying);
+        game.SetPaused(true);
+        Assert.False(game.Audio.IsMusicPlaying);
+        game.SetPaused(false);
+        Assert.True(game.Audio.IsMusicPlaying);
+
+        game.Audio.Effects.Clear();
+        AudioControl.Instance.PlaySound(Config.SoundType.back3);
+        CommonSetting.Instance.IsSound = CommonSetting.Instance.IsMusic = false;
+        AudioControl.Instance.PlaySound(Config.SoundType.win);
+        AudioControl.Instance.PlayBGMusic();
+
+        Assert.Equal(["back3"], game.Audio.Effects);
+        Assert.False(game.Audio.IsMusicPlaying);
+    }
+}
