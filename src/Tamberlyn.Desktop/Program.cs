@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using Tamberlyn.Game;
+using Tamberlyn.Services;
+
+namespace Tamberlyn.Desktop;
+
+static class Program
+{
+    static readonly string AssetFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    static int Main(string[] arguments)
+    {
+        try
+        {
+            if (Options.Parse(arguments, Console.Out) is { } options)
+                Run(options);
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"tamberlyn: {error.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+
+    static void Run(Options options)
+    {
+        using var signals = new QuitSignals();
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
+        var settings = Configuration.Load(options.DataFolder, Environment.GetEnvironmentVariables());
+        using var log = new FileLog(options.DataFolder, Configuration.LogLevelOf(settings));
+        try
+        {
+            Play(options, settings, log, signals.Received);
+        }
+        catch (Exception error)
+        {
+            log.Fault(error);
+            throw;
+        }
+    }
+
+    static void Play(Options options, IReadOnlyDictionary<string, string> settings, ILog log, CancellationToken quit)
+    {
+        if (!Directory.Exists(AssetFolder))
+            throw new StartupException($"the game's files are missing from {AssetFolder}");
+
+        using var window = new GameWindow(options.WindowSize, log);
+        window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"));
+        using var audio = new SdlAudio(AssetFolder, log);
+        var files = new DataFolder(options.DataFolder, log);
+        var host = new Host
+        {
+            Clock = TimeProvider.System,
+            Random = new SeededRandom(Random.Shared.NextInt64()),
+            Store = new FileStore(files, log),
+            Files = files,
+            AssetFolder = AssetFolder,
+            Settings = BuiltInServices.WithDefaults(settings),
+            Http = new BuiltInServices(AssetFolder, TimeProvider.System, new SocketsHttpHandler()),
+            Audio = audio,
+            Log = log,
+            Shell = new DesktopShell(window, AssetFolder, log),
+            Device = ThisDevice(),
+            Wake = FrameLoop.Wake,
+        };
+
+        var stage = new Stage(host, window.PixelSize);
+        GameApp.Build(stage);
+        var loop = new FrameLoop(window, stage);
+        loop.PausedChanged += audio.SetSuspended;
+        loop.FirstFrameShown += audio.Start;
+        loop.Run(quit);
+    }
+
+    static DeviceInfo ThisDevice() => new(
+        Options.Version, RuntimeInformation.OSDescription, "Desktop", RuntimeInformation.OSArchitecture.ToString());
+}

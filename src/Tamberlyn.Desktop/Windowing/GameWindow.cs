@@ -1,0 +1,136 @@
+using System.Drawing;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tamberlyn.Desktop;
+
+/// <summary>The one window, with the surface that paints it. It starts SDL, and stops it when disposed.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Tamberlyn Solitaire";
+    public const int ShortestSide = 240;
+    public const int LongestSide = 8192;
+
+    // Of the display's usable area; the rest is left for the title bar and the frame.
+    const float LargestShare = 0.94f;
+    const SDL_WindowFlags CommonFlags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+    static readonly Size UsualSize = new(1280, 720);
+
+    readonly SDL_Window* handle;
+    Size? sizeBeforeTurn;
+
+    /// <param name="size">Null for the usual size, or less on a small display.</param>
+    /// <exception cref="StartupException">There is no display, or it gives no window.</exception>
+    public GameWindow(Size? size, ILog log)
+    {
+        StartVideo();
+        var display = SDL_GetPrimaryDisplay();
+        var opening = size ?? FitOn(display, Size.Round(UsualSize * Math.Max(1, SDL_GetDisplayContentScale(display))));
+
+        GlSurface.RequestAttributes();
+        handle = SDL_CreateWindow(Title, opening.Width, opening.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle != null && GlSurface.TryCreate(handle) is { } accelerated)
+        {
+            Surface = accelerated;
+        }
+        else
+        {
+            log.Write(LogLevel.Warning, $"No OpenGL, so drawing in software: {SDL_GetError()}");
+            if (handle != null)
+                SDL_DestroyWindow(handle);
+            handle = SDL_CreateWindow(Title, opening.Width, opening.Height, CommonFlags);
+            if (handle == null)
+                throw new StartupException($"cannot open a window: {SDL_GetError()}");
+            Surface = new RasterSurface(handle);
+        }
+        SDL_SetWindowMinimumSize(handle, ShortestSide, ShortestSide);
+        SDL_ShowWindow(handle);
+    }
+
+    public IWindowSurface Surface { get; }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>The pixel under a point of an input event. The two differ on a dense display.</summary>
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(handle);
+
+    /// <summary>Shows the picture in the title bar and the task list. Without one, the desktop's own icon stays.</summary>
+    public void SetIcon(string path)
+    {
+        using var codec = SKCodec.Create(path);
+        if (codec is null)
+            return;
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var picture = SKBitmap.Decode(codec, format);
+        var icon = SDL_CreateSurfaceFrom(
+            format.Width, format.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes);
+        SDL_SetWindowIcon(handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>Swaps width and height when the window lies the other way. A maximised window is left alone.</summary>
+    public void Turn(Orientation orientation)
+    {
+        const SDL_WindowFlags fillsDisplay = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        int width, height;
+        SDL_GetWindowSize(handle, &width, &height);
+        var size = new Size(width, height);
+        if (OrientationOf(size) == orientation || (SDL_GetWindowFlags(handle) & fillsDisplay) != 0)
+            return;
+
+        // Going back to the remembered size keeps the window from shrinking when only one of the two fits the display.
+        var display = SDL_GetDisplayForWindow(handle);
+        var turned = sizeBeforeTurn is { } earlier && OrientationOf(earlier) == orientation
+            ? earlier
+            : FitOn(display, new Size(height, width));
+        sizeBeforeTurn = size;
+        SDL_SetWindowSize(handle, turned.Width, turned.Height);
+        SDL_SyncWindow(handle);
+        SDL_SetWindowPosition(handle, SDL_WINDOWPOS_CENTERED_DISPLAY(display), SDL_WINDOWPOS_CENTERED_DISPLAY(display));
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    static Orientation OrientationOf(Size size) => size.Width < size.Height ? Orientation.Portrait : Orientation.Landscape;
+
+    static Size FitOn(SDL_DisplayID display, Size size)
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            return size;
+        var fit = Math.Min((float)room.w / size.Width, (float)room.h / size.Height);
+        return fit >= 1 ? size : Size.Round(size * (fit * LargestShare));
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, Options.Version, "tamberlyn");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // Left to choose, SDL answers a missing display with an invisible window. SDL_VIDEO_DRIVER still overrides this.
+        if (OperatingSystem.IsLinux())
+        {
+            var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+        }
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"no display to open a window on ({SDL_GetError()})");
+    }
+}

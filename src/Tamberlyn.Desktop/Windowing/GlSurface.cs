@@ -1,0 +1,101 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tamberlyn.Desktop;
+
+/// <summary>Skia on the window's OpenGL context.</summary>
+public sealed unsafe class GlSurface : IWindowSurface
+{
+    // Skia clips to paths with the stencil buffer.
+    const int StencilBits = 8;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GRContext graphics;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
+    {
+        this.window = window;
+        this.context = context;
+        this.graphics = graphics;
+    }
+
+    /// <summary>Must come before the window is created.</summary>
+    public static void RequestAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // With an alpha channel some desktops would show through the window.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        if (OperatingSystem.IsMacOS())
+        {
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        }
+    }
+
+    /// <summary>Null when the system has no OpenGL that Skia can use.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+            return null;
+        using var functions = GRGlInterface.CreateOpenGl(FindFunction);
+        if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(0);
+        var created = new GlSurface(window, context, graphics);
+        if (created.SurfaceForWindow() is not null)
+            return created;
+        created.Dispose();
+        return null;
+    }
+
+    public bool Present(Action<SKCanvas> paint)
+    {
+        if (SurfaceForWindow() is not { } current)
+            return false;
+        paint(current.Canvas);
+        graphics.Flush();
+        return SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        // Pictures that still hold textures may be finalised later, when there is no context to call.
+        graphics.AbandonContext(releaseResources: true);
+        graphics.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // GLX makes up an address for any name, and Skia would then call EGL functions that are not there.
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    SKSurface? SurfaceForWindow()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (target?.Size == new SKSizeI(width, height))
+            return surface;
+
+        DropSurface();
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, framebuffer);
+        return surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    void DropSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

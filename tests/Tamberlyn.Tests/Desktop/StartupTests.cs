@@ -1,0 +1,99 @@
+using System.Drawing;
+using Tamberlyn.Desktop;
+using Tamberlyn.Tests.Engine;
+
+namespace Tamberlyn.Tests.Desktop;
+
+public sealed class StartupTests : IDisposable
+{
+    readonly ScratchFolder scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    static void AssertRefused(string expected, Func<object?> start) =>
+        Assert.Contains(expected, Assert.Throws<StartupException>(start).Message);
+
+    IReadOnlyDictionary<string, string> Configure(string json, Dictionary<string, string>? environment = null)
+    {
+        File.WriteAllText(scratch[Configuration.FileName], json);
+        return Configuration.Load(scratch.Root, environment ?? []);
+    }
+
+    [Fact]
+    public void Options_give_the_data_folder_and_the_size() => Assert.Equal(
+        new Options(Path.GetFullPath("@saves"), new Size(720, 1280)),
+        Options.Parse(["--size", "720x1280", "--data-dir", "@saves"], TextWriter.Null));
+
+    [Fact]
+    public void Help_is_printed_and_starts_no_game()
+    {
+        var output = new StringWriter();
+        Assert.Null(Options.Parse(["--help"], output));
+        Assert.Contains("--size <WxH>", output.ToString());
+    }
+
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--size")]
+    [InlineData("--size", "800")]
+    [InlineData("--size", "0x600")]
+    [InlineData("--size", "800x99999999999")]
+    [InlineData("--data-dir", "")]
+    public void A_bad_option_is_named(params string[] arguments) =>
+        AssertRefused(arguments[0], () => Options.Parse(arguments, TextWriter.Null));
+
+    [Fact]
+    public void The_environment_overrides_adds_and_removes_settings()
+    {
+        var settings = Configure(
+            """{ "TimeServiceUrl": "file", "ShareURL": "file", "Port": 80, "Mail": "file", "Unset": null }""",
+            new()
+            {
+                ["TAMBERLYN_TIME_SERVICE_URL"] = "environment",
+                ["TAMBERLYN_SHARE_URL"] = "environment",
+                ["TAMBERLYN_MAIL"] = "",
+                ["TAMBERLYN_LOG_LEVEL"] = "debug",
+                ["PORT"] = "1",
+            });
+
+        Assert.Equal(
+            ["LogLevel=debug", "Port=80", "ShareURL=environment", "TimeServiceUrl=environment"],
+            settings.Select(setting => $"{setting.Key}={setting.Value}").Order());
+        Assert.Equal(LogLevel.Debug, Configuration.LogLevelOf(settings));
+    }
+
+    [Theory]
+    [InlineData("{\n\"Mail\": }", "config.json is not valid JSON (line 2)")]
+    [InlineData("[]", "one JSON object")]
+    [InlineData("{\"Mail\": {}}", "\"Mail\"")]
+    [InlineData("{\"LogLevel\": \"loud\"}", "Debug, Info, Warning, Error")]
+    public void A_malformed_configuration_says_what_is_wrong(string json, string expected) =>
+        AssertRefused(expected, () => Configuration.LogLevelOf(Configure(json)));
+
+    [Fact]
+    public void The_data_folder_serves_one_game_at_a_time_and_must_be_writable()
+    {
+        using (DataFolderLock.Take(scratch["new"]))
+            AssertRefused("already running", () => DataFolderLock.Take(scratch["new"]));
+        DataFolderLock.Take(scratch["new"]).Dispose();
+
+        File.WriteAllText(scratch["file"], "");
+        AssertRefused("cannot write", () => DataFolderLock.Take(scratch["file"]));
+    }
+
+    [Fact]
+    public void The_log_keeps_its_newest_lines_within_a_bounded_size()
+    {
+        using (var log = new FileLog(scratch.Root, LogLevel.Info))
+        {
+            for (var line = 0; line < 500; line++)
+                log.Write(LogLevel.Info, new string('x', 10_000));
+            log.Write(LogLevel.Warning, "the {last} line");
+            log.Write(LogLevel.Debug, "chatter");
+        }
+
+        var text = string.Concat(Directory.GetFiles(scratch["logs"]).Order().Select(File.ReadAllText));
+        Assert.InRange(text.Length, 1_000_000, 2_200_000);
+        Assert.EndsWith("[Warning] the {last} line", text.TrimEnd());
+    }
+}
