@@ -44,7 +44,7 @@ public sealed class BuiltInServices(string assetFolder, TimeProvider clock, Http
     /// <summary>The settings, with a built-in base address (no trailing slash) for each service that has none.</summary>
     public static IReadOnlyDictionary<string, string> WithDefaults(IReadOnlyDictionary<string, string> settings)
     {
-        var complete = new Dictionary<string, string>(settings);
+        var complete = new Dictionary<string, string>(settings, StringComparer.OrdinalIgnoreCase);
         foreach (var (setting, service) in Services)
             complete.TryAdd(setting, $"https://{service}{HostSuffix}");
         return complete;

@@ -1,6 +1,6 @@
 namespace SoundMaker;
 
-/// <summary>Single notes and noises. Times are in seconds, frequencies in hertz; a decay is the time to fall to a third.</summary>
+/// <summary>Single notes and noises. In seconds and hertz; a decay is the time to fall to a third.</summary>
 sealed class Instruments(int rate, SeededRandom random)
 {
     // After this many decays a sound is 60 dB down.

@@ -2,7 +2,7 @@ namespace SoundMaker;
 
 static class Pitch
 {
-    /// <summary>The frequency in hertz of a white key such as "A4". Everything is in C major, so effects suit the music.</summary>
+    /// <summary>The hertz of a white key such as "A4". Everything is in C major, so effects suit the music.</summary>
     public static double Of(string note)
     {
         var semitonesFromA4 = "C D EF G A B".IndexOf(note[0]) - 9 + 12 * (note[1] - '4');

@@ -26,7 +26,8 @@ public sealed class DesktopShell(GameWindow window, string assetFolder, ILog log
 
     public bool SaveToGallery(string album, string fileName, byte[] png)
     {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+        var pictures = Environment.GetFolderPath(
+            Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
         return pictures != "" && new DataFolder(pictures, log).Write($"{album}/{fileName}", png);
     }
 

@@ -34,7 +34,7 @@ public static class Configuration
             return LogLevel.Info;
         return Enum.TryParse<LogLevel>(name, ignoreCase: true, out var level) && Enum.IsDefined(level)
             ? level
-            : throw new StartupException($"LogLevel must be one of {string.Join(", ", Enum.GetNames<LogLevel>())}, not \"{name}\"");
+            : throw new StartupException($"LogLevel must be one of Debug, Info, Warning, Error, not \"{name}\"");
     }
 
     static void ReadFile(string path, Dictionary<string, string> settings)

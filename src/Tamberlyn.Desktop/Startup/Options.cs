@@ -13,7 +13,7 @@ public sealed record Options(string DataFolder, Size? WindowSize)
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Tamberlyn");
 
-    /// <summary>Null when the arguments asked for the help or the version, which then went to <paramref name="output"/>.</summary>
+    /// <summary>Null when the arguments asked for help or the version, which went to <paramref name="output"/>.</summary>
     /// <exception cref="StartupException">An argument is wrong.</exception>
     public static Options? Parse(string[] arguments, TextWriter output)
     {
@@ -28,7 +28,7 @@ public sealed record Options(string DataFolder, Size? WindowSize)
             HelpName = "DIR",
             Description = $"Keep saved games, settings and the log here instead of in {DefaultDataFolder}",
         };
-        var size = new Option<string>("--size") { HelpName = "WxH", Description = "Open the window at this size, as in 720x1280" };
+        var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size, as in 720x1280" };
         var command = new RootCommand("Tamberlyn Solitaire: Klondike, Spider, FreeCell and TriPeaks.") { folder, size };
 
         Options? options = null;

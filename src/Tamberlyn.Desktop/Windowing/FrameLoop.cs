@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Tamberlyn.Desktop;
 
-/// <summary>Runs a stage in a window: a frame when something is due, a painting when something changed, and otherwise sleep.</summary>
+/// <summary>Runs a stage in a window: a frame when one is due, a painting when something changed, otherwise sleep.</summary>
 public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
 {
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
@@ -49,7 +49,7 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
         bool ShouldStop() => closed || stage.QuitRequested || quit.IsCancellationRequested;
     }
 
-    /// <summary>One frame, without any waiting: the window's events, the stage's frame, and a painting if one is needed.</summary>
+    /// <summary>One frame, without waiting: the window's events, the stage's frame, and a painting if one is needed.</summary>
     public void Step()
     {
         SDL_Event next;
