@@ -53,7 +53,7 @@ sealed class Theme
 
     public byte[] BackThumb() => Fan(null, null, null);
 
-    public byte[] ThemeThumb() => Fan(null, null, new('s', Card.Ace), new('h', Card.King));
+    public byte[] ThemeThumb() => Fan(null, new('s', Card.Ace), new('h', Card.King));
 
     /// <summary>A card centred on the origin: the given face, or the back when there is none.</summary>
     string CardMarkup(Card? face, string scope = "") => face is { } card
