@@ -21,7 +21,7 @@ public sealed partial class CalendarView
         Singletons.Register(this);
         calendarPanel = new("", 620, 0, closeCalendar) { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom };
         mask = Add(new Popup(calendarPanel, uiTag) { Motion = new() { ClosedScale = 1 } });
-        mask.Add(new Button(closeCalendar) { AnswersPointer = false, FillsWindow = true }).SendToBack();
+        mask.CloseOnClickBeside(closeCalendar);
 
         MonthTitle = calendarPanel.Title;
         MonthTitle.Width = 340;

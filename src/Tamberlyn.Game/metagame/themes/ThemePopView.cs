@@ -1,15 +1,83 @@
+using System.Globalization;
+
 namespace Tamberlyn.Game;
 
-public sealed partial class ThemePopView : UIBase
+/// <summary>
+/// The theme lists over a running game. It borrows the theme page's panel, and leaves the table in view so that a choice shows
+/// on it at once.
+/// </summary>
+public sealed class ThemePopView : UIBase
 {
+    readonly Popup mask;
+    readonly DialogPanel themePopPanel;
+    readonly Node panelHolder;
+    readonly Text Coins;
+
     public ThemePopView() : base(Config.UITag.ThemePop)
     {
         Singletons.Register(this);
+        themePopPanel = new(Ui.Localized("Theme.TabTheme"), 400, 0, closeThemePop) { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom };
+        mask = Add(new Popup(themePopPanel, uiTag) { Color = Palette.Dim.WithAlpha(0.2f) });
+        mask.CloseOnClickBeside(closeThemePop);
+        mask.Hidden += () => ThemeView.Instance.TakePanelBack();
+        panelHolder = themePopPanel.Add(new Node { Pivot = Anchors.Top }.At(Anchors.Top, 0, -DialogPanel.HeaderHeight));
+
+        coinPanel = themePopPanel.Add(Skin.Pill.Dress(new Button(ClickStore) { Name = "Coins" }).Sized(210, 52));
+        coinPanel.At(Anchors.TopLeft, 146, -66);
+        coinPanel.Add(Ui.Picture("Coin", 52, 52).At(-82, 0));
+        Coins = coinPanel.Add(Ui.Heading("", 26, 104));
+        coinPanel.Add(Ui.Box(Skin.Green, 48, 50).At(80, -1)).Add(Ui.Icon("Plus", 28).At(0, 3));
     }
 
     public static ThemePopView Instance => Singletons.Get<ThemePopView>();
 
-    public Node coinPanel => this;
+    /// <summary>The coin counter, at which the coin flight aims while the pop-up is open.</summary>
+    public Node coinPanel { get; }
+
+    public override void OnMessage(UIMessage message)
+    {
+        switch (message.Command)
+        {
+            case Command.Open:
+                openThemePop();
+                break;
+            case Command.Close:
+                closeThemePop();
+                break;
+            case Command.UpdateCoins:
+                updateCoins();
+                break;
+        }
+    }
+
+    public override void LayOut()
+    {
+        panelHolder.Size = ThemePanel.WantedSize;
+        themePopPanel.Size = panelHolder.Size + new Vector2(56, DialogPanel.HeaderHeight + 26);
+    }
+
+    static void ClickStore() => UIManager.Instance.SendMessageToUI(Config.UITag.Store, StoreView.Command.Open);
+
+    void openThemePop()
+    {
+        if (!mask.Open())
+            return;
+        panelHolder.Add(ThemeView.Instance.Panel);
+        GameHelper.openThemePopView = true;
+        updateCoins();
+        UIManager.Instance.SendMessageToUI(Config.UITag.Theme, ThemeView.Command.InitCells);
+        GameView.Instance.HideTop();
+    }
+
+    void closeThemePop()
+    {
+        if (!mask.Close())
+            return;
+        GameHelper.openThemePopView = false;
+        GameView.Instance.ShowTop();
+    }
+
+    void updateCoins() => Coins.Value = PlayerData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
 
     public static class Command
     {

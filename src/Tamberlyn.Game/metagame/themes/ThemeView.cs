@@ -1,13 +1,113 @@
 namespace Tamberlyn.Game;
 
-public sealed partial class ThemeView : UIBase
+/// <summary>The theme page of the home frame. It also carries out the player's choices and puts them on the four tables.</summary>
+public sealed class ThemeView : UIBase
 {
+    readonly ThemePreview Theme_Top;
+    readonly Node themeParent;
+    ThemeChoice? awaited;
+
     public ThemeView() : base(Config.UITag.Theme)
     {
         Singletons.Register(this);
+        Theme_Top = Add(new ThemePreview());
+        themeParent = Add(new Node("Theme_Bottom"));
+        Panel = themeParent.Add(new ThemePanel().Stretch());
     }
 
     public static ThemeView Instance => Singletons.Get<ThemeView>();
+
+    public ThemePanel Panel { get; }
+
+    public override void OnMessage(UIMessage message)
+    {
+        switch (message.Command)
+        {
+            case Command.RefreshPreview:
+                RefreshPreview();
+                break;
+            case Command.InitCells:
+                Panel.initCells();
+                break;
+            case Command.CheckUnlock:
+                Panel.RefreshCells();
+                break;
+            case Command.RefreshInfo:
+                RefreshInfo();
+                break;
+        }
+    }
+
+    public override void LayOut()
+    {
+        var isShort = CanvasInfo.IsHorScreen && !GameHelper.HorIpad();
+        var gap = CanvasInfo.IsHorScreen ? 0 : 24;
+        Theme_Top.Sized(700, isShort ? 200 : CanvasInfo.IsHorScreen ? 302 : 380);
+        themeParent.Size = ThemePanel.WantedSize;
+
+        // Together they lie in the middle of what the header and the tab bar leave free.
+        var top = (Theme_Top.Height + gap + themeParent.Height) / 2 + (GameHelper.IphoneX() ? 0 : 24);
+        Theme_Top.Y = top - Theme_Top.Height / 2;
+        themeParent.Y = top - Theme_Top.Height - gap - themeParent.Height / 2;
+        Panel.LayOut();
+        if (ThemeManager.Instance.configLoaded)
+            Theme_Top.Refresh();
+    }
+
+    /// <summary>Applies the choice as soon as everything it needs has arrived, behind the loading overlay if that takes time.</summary>
+    public void Choose(ThemeChoice choice)
+    {
+        awaited = choice;
+        ApplyWhenComplete();
+        if (awaited is not null)
+            UIManager.Instance.SendMessageToUI(Config.UITag.Loading, GameLoadingView.Command.Open);
+    }
+
+    /// <summary>The theme pop-up has done with the panel.</summary>
+    public void TakePanelBack() => themeParent.Add(Panel);
+
+    protected override void Start()
+    {
+        base.Start();
+        for (var index = 0; index < ThemeCatalogue.ShippedCount; index++)
+        {
+            ThemeKind.CardFace.Unlock(index);
+            ThemeKind.CardBack.Unlock(index);
+            ThemeKind.Table.Unlock(index);
+        }
+    }
+
+    void ApplyWhenComplete()
+    {
+        if (awaited is not { } choice || !choice.Fetch(ApplyWhenComplete))
+            return;
+        awaited = null;
+        choice.Apply();
+        GameRoot.Instance.SaveNow();
+        RefreshPreview();
+        UIManager.Instance.SendMessageToUI(Config.UITag.Loading, GameLoadingView.Command.Close);
+    }
+
+    void RefreshPreview()
+    {
+        Panel.RefreshCells();
+        Theme_Top.Refresh();
+        UIManager.Instance.SendMessageToUI(Config.UITag.Splash, SplashView.Command.Close);
+        foreach (var page in GamePages.All)
+        {
+            page.RefreshCardFace();
+            page.RefreshCardBack();
+            page.RefreshBackground();
+        }
+
+        RefreshInfo();
+    }
+
+    void RefreshInfo()
+    {
+        Panel.RefreshInfo();
+        SliderControl.Instance.ShowNotice(SliderControl.Tab.Themes, ThemeKind.All.Any(kind => kind.NewMarks.Count > 0));
+    }
 
     public static class Command
     {

@@ -41,6 +41,13 @@ public sealed class Popup : Fill
         }
     } = 1;
 
+    /// <summary>Makes a click beside the panel close the pop-up, though not the second half of the double click that opened it.</summary>
+    public void CloseOnClickBeside(Action close) => Add(new Button(() =>
+    {
+        if (!Panel.IsTweening())
+            close();
+    }) { AnswersPointer = false, FillsWindow = true }).SendToBack();
+
     /// <summary>False when it was open already.</summary>
     public bool Open()
     {
