@@ -3,6 +3,7 @@ using Playtest;
 return args switch
 {
     ["shots", var folder, .. var filters] => ShotsVerb.Run(folder, filters),
+    ["replay", var file] when File.Exists(file) => ReplayVerb.Run(file),
     _ => Usage(),
 };
 
@@ -10,6 +11,7 @@ static int Usage()
 {
     Console.Error.WriteLine("""
         Usage: Playtest VERB
+          replay FILE                    plays the solved deal on each line with the pointer, and counts the wins
           shots DIR [NAME...] [WxH...]   writes a picture of every screen, or of those named, in the six shapes or the sizes given
         """);
     return 2;

@@ -13,4 +13,12 @@ public static class GamePages
 
     /// <summary>The name that the player knows the game by.</summary>
     public static string TitleOf(CommonSetting.Mode game) => Ui.Localized("Title." + game);
+
+    /// <summary>Opens the current game's tutorial, unless the player's flag says that it has been shown.</summary>
+    public static void ShowTutorialOnce(ref bool shown)
+    {
+        if (!shown)
+            UIManager.Instance.SendMessageToUI(Config.UITag.Tutorial, GameTutorialView.Command.Open);
+        shown = true;
+    }
 }
