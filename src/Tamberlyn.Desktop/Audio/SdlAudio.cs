@@ -43,6 +43,7 @@ public sealed class SdlAudio(string assetFolder, ILog log) : IAudio, IDisposable
 
     void Serve()
     {
+        Alsa.Hush();
         using var mixer = new Mixer(assetFolder, log);
         while (!requests.IsAddingCompleted)
         {

@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
     public const int ShortestSide = 240;
     public const int LongestSide = 8192;
 
+    // Pixels; ample for a title bar and a task list.
+    const int IconSide = 128;
+
     // Of the display's usable area; the rest is left for the title bar and the frame.
     const float LargestShare = 0.94f;
     const SDL_WindowFlags CommonFlags =
@@ -71,9 +74,10 @@ public sealed unsafe class GameWindow : IDisposable
         if (codec is null)
             return;
         var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var picture = SKBitmap.Decode(codec, format);
+        using var original = SKBitmap.Decode(codec, format);
+        using var picture = original.Resize(format.WithSize(IconSide, IconSide), new(SKFilterMode.Linear, SKMipmapMode.Linear));
         var icon = SDL_CreateSurfaceFrom(
-            format.Width, format.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes);
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes);
         SDL_SetWindowIcon(handle, icon);
         SDL_DestroySurface(icon);
     }
