@@ -1,14 +1,84 @@
+using System.Globalization;
+
 namespace Tamberlyn.Game;
 
+/// <summary>The home frame: the header with level, experience and coins, over the four pages and their tab bar.</summary>
 public sealed partial class SliderMenuView : UIBase
 {
-    public SliderMenuView() : base(Config.UITag.SliderMenu)
-    {
-        Singletons.Register(this);
-        Add(new SliderControl());
-    }
+    bool isStoreShop;
 
     public static SliderMenuView Instance => Singletons.Get<SliderMenuView>();
+
+    /// <summary>The home is on show, and no game is.</summary>
+    public bool IsOpen => content.Visible;
+
+    public override void OnMessage(UIMessage message)
+    {
+        switch (message.Command)
+        {
+            case Command.OpenMain:
+                openMain();
+                break;
+            case Command.CloseMain:
+                closeMain();
+                break;
+            case Command.UpdateExp:
+                UpdateExp();
+                break;
+            case Command.UpdateLevel:
+                UpdateLevel();
+                break;
+            case Command.UpdateCoin:
+                Coins.Refresh();
+                break;
+            case Command.BlockTouch or Command.AllowTouch:
+                maskForTouch.Active = message.Command == Command.BlockTouch;
+                break;
+        }
+    }
+
+    /// <summary>In landscape the header gives way to the store, all but its coins.</summary>
+    public void ShowTopInStore(bool storeIsOpen)
+    {
+        isStoreShop = storeIsOpen;
+        Exp.Visible = Setting.Visible = !(storeIsOpen && CanvasInfo.IsHorScreen);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        UpdateExp();
+        UpdateLevel();
+        Coins.Refresh();
+    }
+
+    void openMain()
+    {
+        content.Visible = true;
+        GameView.Instance.Active = false;
+        expProgress.Visible = false;
+    }
+
+    void closeMain()
+    {
+        GameView.Instance.Active = true;
+        content.Visible = false;
+    }
+
+    void UpdateExp()
+    {
+        ExpSlider.Set(GameHelper.GetLevelExp(), GameHelper.GetLevelUpExp(), PlayerData.Instance.Exps);
+        expProgress.Value = FormattableString.Invariant($"{ExpSlider.Value}/{ExpSlider.Max}");
+    }
+
+    void UpdateLevel() => CurLevel.Value = PlayerData.Instance.Level.ToString(CultureInfo.InvariantCulture);
+
+    void ClickExp()
+    {
+        expProgress.KillTweens();
+        (expProgress.Visible, expProgress.Scale) = (true, new(0.6f));
+        expProgress.TweenScale(1, 0.2f).Eased(Ease.OutBack(3));
+    }
 
     public static class Command
     {

@@ -3,6 +3,9 @@ namespace Tamberlyn.Game;
 /// <summary>The parts that screens are built from, in the game's one visual language.</summary>
 public static class Ui
 {
+    // In the order of CommonSetting.Mode.
+    static readonly string[] Emblems = ["Klondike", "Spider", "FreeCell", "TriPeaks"];
+
     /// <summary>A picture under Textures/UI.</summary>
     public static Sprite Sprite(string name) => Resources.Sprite("Textures/UI/" + name);
 
@@ -10,6 +13,8 @@ public static class Ui
         new(Sprite(name)) { Name = name, Size = new(width, height), Fit = ImageFit.Contain };
 
     public static Image Icon(string name, float size) => Picture("Icons/" + name, size, size);
+
+    public static Image Emblem(CommonSetting.Mode game, float size) => Picture("Games/" + Emblems[(int)game], size, size);
 
     public static Image Box(Skin skin, float width = 0, float height = 0) => skin.Dress(new Image { Size = new(width, height) });
 
@@ -56,6 +61,14 @@ public static class Ui
 
     public static Slider ProgressBar(Skin fill, float width, float height) =>
         Skin.Track.Dress(new Slider(Box(fill), inset: 2) { Size = new(width, height) });
+
+    /// <summary>A wheel that turns for as long as it is shown.</summary>
+    public static Image Spinner(float size)
+    {
+        var wheel = Picture("Spinner", size, size);
+        wheel.TweenRotation(-360, 1).Eased(Ease.Linear).Loops(Tween.Forever);
+        return wheel;
+    }
 
     /// <summary>The red dot that marks something new. It starts hidden.</summary>
     public static Image Notice() => new(Sprite("Dot")) { Name = "Notice", Size = new(28), Active = false };
