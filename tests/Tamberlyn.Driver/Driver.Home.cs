@@ -22,4 +22,13 @@ public sealed partial class Driver
         Settle();
         return this;
     }
+
+    /// <summary>Clicks the topmost control of that name, and waits for what that sets in motion.</summary>
+    public Driver Click(string name)
+    {
+        Tap(name);
+        Settle();
+        Until(() => !SliderControl.Instance.IsMoving);
+        return this;
+    }
 }

@@ -59,7 +59,7 @@ public sealed class ChallengeRow : Button
             title.At(0, hasVariant ? -14 : -26);
             variant.At(0, -47);
             play.Sized(170, 62).At(0, -94);
-            complete.Sized(72, 72).At(0, -92);
+            complete.Sized(62, 62).At(0, -95);
             (title.FontSize, variant.FontSize) = (30, 22);
             title.Align = variant.Align = Anchors.Center;
         }

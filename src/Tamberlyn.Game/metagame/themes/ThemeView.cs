@@ -42,7 +42,7 @@ public sealed class ThemeView : UIBase
     {
         var isShort = CanvasInfo.IsHorScreen && !GameHelper.HorIpad();
         var gap = CanvasInfo.IsHorScreen ? 0 : 24;
-        Theme_Top.Sized(700, isShort ? 200 : CanvasInfo.IsHorScreen ? 302 : 380);
+        Theme_Top.Sized(CanvasInfo.IsHorScreen ? 1012 : 650, isShort ? 200 : CanvasInfo.IsHorScreen ? 302 : 380);
         themeParent.Size = ThemePanel.WantedSize;
 
         // Together they lie in the middle of what the header and the tab bar leave free.
