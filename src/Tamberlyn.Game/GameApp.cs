@@ -18,7 +18,6 @@ public static class GameApp
 
         // The table and what lies on it.
         root.Add(new GameModeView());
-        root.Add(new AutoCompleteView());
         root.Add(new WinPanel());
 
         // The home frame with its four pages.

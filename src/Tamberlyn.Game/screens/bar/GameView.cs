@@ -1,40 +1,176 @@
 namespace Tamberlyn.Game;
 
+/// <summary>The bar over the table: score, time and moves, the game's buttons and its badge. It serves the current game.</summary>
 public sealed partial class GameView : Node
 {
-    public GameView()
-    {
-        Singletons.Register(this);
-        this.Stretch().Active = false;
-    }
+    const float TopFadeSeconds = 0.3f;
+    const float SettingTutorialSeconds = 6;
 
     public static GameView Instance => Singletons.Get<GameView>();
 
-    public void ShowScore(int score) { }
+    /// <summary>The score as the player sees it.</summary>
+    public string ShownScore => scoreText.Value;
 
-    public void ShowSteps(int steps) { }
+    public string ShownTime => timeText.Value;
 
-    public void ShowTime(string time) { }
+    public string ShownSteps => moveText.Value;
 
-    public void ShowCanUndo(bool canUndo) { }
+    static IGamePage Page => GamePages.Current;
 
-    public void ShowHintText(string text) { }
+    public void ShowScore(int score) => scoreText.Value = Figures.Text(score);
 
-    public void RefreshLevel() { }
+    public void ShowSteps(int steps) => moveText.Value = Figures.Text(steps);
 
-    public void ShowLevelImg() { }
+    public void ShowTime(string time) => timeText.Value = time;
 
-    public void CheckSettingTutorial() { }
+    public void ShowCanUndo(bool canUndo) => UndoBtn.Interactable = canUndo;
 
-    public void RefreshLeftHand() { }
+    /// <summary>Shows a line at the foot of the table, until it is replaced by an empty one.</summary>
+    public void ShowHintText(string text)
+    {
+        hintText.Value = text;
+        hintPill.Width = hintText.TextSize.X + 56;
+        hintPill.Active = text.Length > 0;
+    }
 
-    public void SwitchMenu(float delay) { }
+    /// <summary>Brings the badge and the reward up to date with the current game's record.</summary>
+    public void RefreshLevel()
+    {
+        var game = GameProfile.Current;
+        detailInfo2.Refresh();
+        levelImg.Visible = game.Badge is not null;
+        if (game.Badge is not { } badge)
+            return;
+        (levelImg.Sprite, levelText.Value, detailInfo.Value) = (Ui.Sprite(badge.Picture), badge.Text, badge.Detail ?? "");
+    }
 
-    public void HideTop() { }
+    public void ShowLevelImg() => RefreshLevel();
 
-    public void ShowTop() { }
+    /// <summary>Points a newcomer to the options, once. In landscape the menu slides in instead.</summary>
+    public void CheckSettingTutorial()
+    {
+        var player = PlayerData.Instance;
+        if (!Active || player.SettingTutorial || (player.startGameTimes != 2 && player.backTimes != 1))
+            return;
+        if (IsLandscape)
+        {
+            CloseSettingTutorial();
+            SlideMenuAfter(0.5f, () => true);
+            return;
+        }
 
-    public void ClickBack() { }
+        settingTutorial.Active = true;
+        settingTutorial.After(SettingTutorialSeconds, CloseSettingTutorial);
+    }
 
-    public void ClickNew() { }
+    public void HideTop()
+    {
+        Log.Debug("Hidetop");
+        FadeTop(0);
+    }
+
+    public void ShowTop() => FadeTop(1);
+
+    public void ClickBack()
+    {
+        Tap();
+        Send(Config.UITag.GameMode, GameModeView.CloseCommandOf(CommonSetting.Instance.GameMode));
+        Send(Config.UITag.Main, GameMainView.Command.Open);
+    }
+
+    public void ClickNew() => UnlessCollecting(() => Send(Config.UITag.GameMode, GameModeView.Command.NewGame));
+
+    public void ClickReplay() => UnlessCollecting(GameModeView.Instance.ReplayGame);
+
+    public void ClickUndo() => UnlessCollecting(Page.OnPopStepRelease);
+
+    protected override void OnEnable()
+    {
+        var game = GameProfile.Current;
+        scoreText.Active = game.ShowsScore;
+        RefreshLeftHand();
+        RefreshLevel();
+        if (game.Record.state == GameState.LevelClear)
+            game.Page.ClearGame();
+        else
+            game.Page.RefreshText();
+        game.Page.UpdateUndo();
+        SlideMenuAfter(0, () => false);
+        CheckSettingTutorial();
+    }
+
+    protected override void OnDisable()
+    {
+        FadeImg.Active = hintPill.Active = false;
+        if (settingTutorial.Active)
+            CloseSettingTutorial();
+    }
+
+    static void Tap() => AudioControl.Instance.PlaySound(Config.SoundType.tap);
+
+    static void Send(Config.UITag tag, int command) => UIManager.Instance.SendMessageToUI(tag, command);
+
+    /// <summary>Answers a button, except while the page sends its cards to the foundations.</summary>
+    static void UnlessCollecting(Action action)
+    {
+        if (Page.tagForCheckCollection)
+            return;
+        Tap();
+        action();
+    }
+
+    static void ClickHint() => UnlessCollecting(Page.OnHintRelease);
+
+    static void ClickTheme() => Send(Config.UITag.ThemePop, ThemePopView.Command.Open);
+
+    static void ClickReplayAlert()
+    {
+        Tap();
+        GameHelper.clickUI = true;
+        Send(Config.UITag.Waring, GameWaringView.Command.OpenReplay);
+    }
+
+    void ClickSetting() => UnlessCollecting(() =>
+    {
+        if (settingTutorial.Active)
+            CloseSettingTutorial();
+        GameHelper.clickUI = true;
+        Send(Config.UITag.GameMode, GameModeView.Command.OpenOptions);
+    });
+
+    void ClickBonus()
+    {
+        GameHelper.clickUI = true;
+        RewardedAdvert.Offer(RewardCoins, XTrack.REWARDCOINGAME);
+    }
+
+    void RewardCoins()
+    {
+        TimeManager.Init.GameTime = TimeManager.BonusSeconds;
+        GameHelper.AddCoins(BonusButton.Coins);
+        bonusBtn.ShowReward();
+    }
+
+    void ClickLevel()
+    {
+        if (detailInfo.Value.Length == 0)
+            return;
+        FadeImg.KillTweens();
+        (FadeImg.Active, FadeImg.Alpha) = (true, 0);
+        FadeImg.Sequence().Append(FadeImg.TweenAlpha(1, 0.15f)).AppendPause(2.5f).Append(FadeImg.TweenAlpha(0, 0.3f));
+    }
+
+    void CloseSettingTutorial()
+    {
+        settingTutorial.StopRoutines();
+        settingTutorial.Active = false;
+        PlayerData.Instance.SettingTutorial = true;
+        XTrack.SendWith(XTrack.TUTORIAL2);
+    }
+
+    void FadeTop(float alpha)
+    {
+        TopUI.KillTweens();
+        TopUI.TweenAlpha(alpha, TopFadeSeconds);
+    }
 }

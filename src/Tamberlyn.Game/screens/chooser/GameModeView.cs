@@ -1,7 +1,11 @@
 namespace Tamberlyn.Game;
 
+/// <summary>The game chooser: it holds the four pages and their bar, opens and closes them, and starts every new game.</summary>
 public sealed partial class GameModeView : UIBase
 {
+    readonly GameView bar;
+    readonly OptionsPanel options;
+
     public GameModeView() : base(Config.UITag.GameMode)
     {
         Singletons.Register(this);
@@ -9,14 +13,121 @@ public sealed partial class GameModeView : UIBase
         Add(new SPNewGamePage());
         Add(new FCNewGamePage());
         Add(new TRNewGamePage());
-        Add(new GameView());
+        Add(new AutoCompleteView());
+        bar = Add(new GameView());
+        options = Add(new OptionsPanel(CloseGameSetting));
     }
 
     public static GameModeView Instance => Singletons.Get<GameModeView>();
 
-    public static int OpenCommandOf(CommonSetting.Mode game) => game == CommonSetting.Mode.Tripeaks ? Command.OpenTriPeaks : 2 * (int)game + 1;
+    public static int OpenCommandOf(CommonSetting.Mode game) =>
+        game == CommonSetting.Mode.Tripeaks ? Command.OpenTriPeaks : 2 * (int)game + 1;
 
     public static int CloseCommandOf(CommonSetting.Mode game) => OpenCommandOf(game) + 1;
+
+    public override void OnMessage(UIMessage message)
+    {
+        foreach (var game in Enum.GetValues<CommonSetting.Mode>())
+        {
+            if (message.Command == OpenCommandOf(game))
+                OpenGame(GameProfile.Of(game));
+            else if (message.Command == CloseCommandOf(game))
+                CloseGame(GameProfile.Of(game));
+        }
+
+        switch (message.Command)
+        {
+            case Command.OpenOptions:
+                OpenGameSetting();
+                break;
+            case Command.CloseOptions or Command.DismissOptions:
+                CloseGameSetting(closePanel: false);
+                break;
+            case Command.NewGame:
+                StartNewGame();
+                break;
+            case Command.RestoreOptions:
+                ResumeSetting();
+                break;
+            case Command.GoHome:
+                GoHome();
+                break;
+        }
+    }
+
+    public override void LayOut()
+    {
+        bar.LayOut();
+        options.LayOut();
+    }
+
+    /// <summary>Starts a new game of the current kind with its current options.</summary>
+    public void StartNewGame()
+    {
+        var game = GameProfile.Current;
+        AudioControl.Instance.PlaySound(Config.SoundType.tap);
+        SettleWin(game);
+        GameHelper.startFromDaily = false;
+        if (game.StartNew())
+        {
+            HideOptions();
+            bar.RefreshLevel();
+            PlayerData.Instance.startGameTimes++;
+            bar.CheckSettingTutorial();
+        }
+
+        bar.ShowLevelImg();
+    }
+
+    /// <summary>Deals the current game's deal again.</summary>
+    public void ReplayGame()
+    {
+        var game = GameProfile.Current;
+        SettleWin(game);
+        game.Replay();
+        bar.RefreshLevel();
+    }
+
+    /// <summary>Takes the player back to the challenge page when the daily deal that was to fill the table has not come.</summary>
+    public void LeaveEmptyTable()
+    {
+        var game = GameProfile.Current;
+        if (GameHelper.startFromDaily && game.Page.IsOpen && game.Record.state == GameState.LevelClear && !WinPanel.Instance.IsOpen)
+            CloseGame(game);
+    }
+
+    /// <summary>Has a win that is still being celebrated recorded and paid, before its game is left or replaced.</summary>
+    static void SettleWin(GameProfile game)
+    {
+        game.Page.FinishPendingWin();
+        UIManager.Instance.SendMessageToUI(Config.UITag.Win, WinPanel.Command.Hide);
+    }
+
+    void OpenGame(GameProfile game)
+    {
+        CommonSetting.Instance.GameMode = game.Mode;
+        game.ReconcileOptions();
+        if (!game.Page.IsGamePageShow)
+            game.Record.IsContinue = game.Record.IsInProgress;
+
+        // The page's set-up comes first: it resumes a saved game, and records a win that a killed process left behind.
+        game.Page.Open();
+        bar.Active = true;
+        game.Page.DeviceChangeOnOnOrientationChange();
+        if (!game.Record.IsInProgress && !GameHelper.startFromDaily)
+            StartNewGame();
+    }
+
+    void CloseGame(GameProfile game)
+    {
+        UIManager.Instance.SendMessageToUI(Config.UITag.Main, GameMainView.Command.Open);
+        DiscardOptions();
+        bar.Active = false;
+        game.Page.Close();
+        SettleWin(game);
+        GameHelper.startFromDaily = false;
+        GameRoot.Instance.SaveNow();
+    }
 
     public static class Command
     {

@@ -1,13 +1,131 @@
 namespace Tamberlyn.Game;
 
+/// <summary>The game's small pop-ups. Each opens with an odd command and closes with the next even one, its close code.</summary>
 public sealed partial class GameWaringView : UIBase
 {
-    public GameWaringView() : base(Config.UITag.Waring)
-    {
-        Singletons.Register(this);
-    }
+    const int GiftCoins = 100;
+    const int AdvertCoins = 50;
+
+    // The close codes of the open pop-ups, the topmost last.
+    readonly List<int> viewIndex = [];
 
     public static GameWaringView Instance => Singletons.Get<GameWaringView>();
+
+    /// <summary>Tells whether the pop-up that this command opens is open.</summary>
+    public bool IsOpen(int openCommand) => viewIndex.Contains(openCommand + 1);
+
+    public override void OnMessage(UIMessage message)
+    {
+        if (message.Command == Command.Back)
+            BackClick();
+        else if (popups.ContainsKey(message.Command))
+            Close(message.Command);
+        else if (popups.ContainsKey(message.Command + 1))
+            Open(message.Command + 1);
+    }
+
+    static void Send(Config.UITag tag, int command) => UIManager.Instance.SendMessageToUI(tag, command);
+
+    static void GiveCoins(int coins)
+    {
+        PlayerData.Instance.Coins += coins;
+        Send(Config.UITag.Store, StoreView.Command.FlyCoins);
+    }
+
+    static void TrackOptionChange(string answer) =>
+        XTrack.SendWith(XTrack.OPTION_CHANGE, GameProfile.Current.OptionEventKey is { } key ? [(key, answer)] : []);
+
+    void Open(int code)
+    {
+        if (code == Command.CloseNetwork)
+        {
+            Log.Debug("openNetworkWaring");
+            Send(Config.UITag.Loading, GameLoadingView.Command.Close);
+        }
+
+        if (!popups[code].Open())
+            return;
+        popups[code].BringToFront();
+        viewIndex.Add(code);
+        if (code == Command.CloseCoins)
+            XTrack.SendWith(XTrack.NO_COINS_POP);
+    }
+
+    void Close(int code)
+    {
+        if (!popups[code].Close())
+            return;
+        viewIndex.Remove(code);
+        if (code is Command.CloseNoAds or Command.CloseReplay or Command.CloseNewMode or Command.CloseBackHome)
+            GameHelper.clickUI = GameModeView.Instance.IsOptionsOpen;
+        else if (code == Command.CloseNetwork)
+            GameModeView.Instance.LeaveEmptyTable();
+    }
+
+    void BackClick()
+    {
+        if (viewIndex is [.., Command.CloseNewMode])
+            Decline(Command.CloseNewMode);
+        else if (viewIndex is [.., var top])
+            Close(top);
+    }
+
+    void TapAndClose(int code)
+    {
+        AudioControl.Instance.PlaySound(Config.SoundType.tap);
+        Close(code);
+    }
+
+    /// <summary>Answers a pop-up's close button, and the button that says no.</summary>
+    void Decline(int code)
+    {
+        TapAndClose(code);
+        if (code is Command.CloseNewMode or Command.CloseBackHome)
+            Send(Config.UITag.GameMode, GameModeView.Command.RestoreOptions);
+        if (code == Command.CloseNewMode)
+            TrackOptionChange("no");
+    }
+
+    void ClickStore()
+    {
+        TapAndClose(Command.CloseCoins);
+        if (GameHelper.openThemePopView)
+            Send(Config.UITag.ThemePop, ThemePopView.Command.OpenStore);
+        Send(Config.UITag.Store, StoreView.Command.Open);
+    }
+
+    void ClickFree()
+    {
+        TapAndClose(Command.CloseCoins);
+        RewardedAdvert.Offer(() => GiveCoins(AdvertCoins), XTrack.REWARDCOINSTORE);
+    }
+
+    void ClickReplay()
+    {
+        Close(Command.CloseReplay);
+        GameView.Instance.ClickReplay();
+    }
+
+    void ClickNewModeGame()
+    {
+        Close(Command.CloseNewMode);
+        GameView.Instance.ClickNew();
+        TrackOptionChange("yes");
+    }
+
+    void ClickBackHome()
+    {
+        Close(Command.CloseBackHome);
+        Send(Config.UITag.GameMode, GameModeView.Command.GoHome);
+    }
+
+    void ClickCollect()
+    {
+        TapAndClose(Command.CloseBonusCoin);
+        GiveCoins(GiftCoins);
+        PlayerData.Instance.CollectVipCoinTime = TimeManager.Now();
+        GameRoot.Instance.SaveNow();
+    }
 
     public static class Command
     {

@@ -9,6 +9,8 @@ public sealed partial class WinPanel : UIBase
 
     public static WinPanel Instance => Singletons.Get<WinPanel>();
 
+    public bool IsOpen => false;
+
     public static class Command
     {
         public const int Show = 1, Hide = 2;
