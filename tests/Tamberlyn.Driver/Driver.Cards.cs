@@ -88,7 +88,7 @@ public sealed partial class Driver
             Settle();
         }
 
-        if (Stage.Root.Children.OfType<AutoCompleteView>().Single().Tree().OfType<Button>()
+        if (GameModeView.Instance.Children.OfType<AutoCompleteView>().Single().Tree().OfType<Button>()
                 .FirstOrDefault(button => button.IsShown && button.Name is "Close" or "Cancel") is { IsShown: true } decline)
         {
             Settle();
