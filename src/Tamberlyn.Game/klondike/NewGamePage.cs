@@ -1,58 +1,190 @@
 namespace Tamberlyn.Game;
 
-public sealed partial class NewGamePage : Node, IGamePage
+/// <summary>The Klondike game. Its counters and options live in <see cref="GameData"/>; its table is copied there on saving.</summary>
+public sealed partial class NewGamePage : Node, IGamePage, ICardPage
 {
-    public NewGamePage() : base("NewGamePage")
-    {
-        Singletons.Register(this);
-        this.Stretch().Active = false;
-    }
+    // Seconds that a dealt card flies.
+    const float DealFlight = 0.2f;
+
+    readonly List<StepAction> StepActions = [];
+    readonly CollectStreak streak = new();
+    readonly AutoCompleteOffer offer = new();
 
     public static NewGamePage Instance => Singletons.Get<NewGamePage>();
 
     public bool IsOpen => Active;
 
-    public bool IsGamePageShow => false;
+    public bool IsGamePageShow { get; private set; }
 
-    public bool tagForCheckCollection => false;
+    static GameData Record => GameData.Instance;
 
-    public void Open() => Active = true;
+    static bool IsPlaying => Record.state == GameState.Playing;
 
-    public void Close() => Active = false;
+    CardPile Stock => piles.washedCardsList;
 
-    public void StartGame() { }
+    CardPile Waste => piles.OpenCardsList;
 
-    public void StartDailyChallenge(DailyGame daily) { }
+    IReadOnlyList<CardPile> Columns => piles.DealCardsTotalList;
 
-    public void ClearGame() { }
+    IReadOnlyList<CardPile> Foundations => piles.CollectionCardsTotalList;
 
-    public void RefreshText() { }
+    public void Open()
+    {
+        Active = true;
+        EnsureStarted();
+        DeviceChangeOnOnOrientationChange();
+    }
 
-    public void UpdateUndo() { }
+    public void Close()
+    {
+        CancelSelectCardList(quick: true);
+        collector.Stop();
+        table.SettleCards();
+        AutoCompleteOffer.Hide();
+        Active = false;
+    }
 
-    public void OnHintRelease() { }
+    public void StartGame() => StartGame(isWinnable: false);
 
-    public void OnPopStepRelease() { }
+    public void ClearGame()
+    {
+        ClearTable();
+        ShowCounters(steps: 0, score: 0, GameHelper.CaculateTime(0, showHour: true));
+    }
 
-    public void OnBgDoubleClickByUser() { }
+    public void RefreshText() => ShowCounters(Record.steps, Record.score, clock.Text);
 
-    public void GameDataSave() { }
+    public void UpdateUndo()
+    {
+        if (IsOpen)
+            GameView.Instance.ShowCanUndo(StepActions.Count > 0);
+    }
 
-    public void FinishPendingWin() { }
+    protected override void Start()
+    {
+        var settings = CommonSetting.Instance;
+        settings.CardBack = PlayerData.UpdateCardbackIndex(settings.CardBack);
+        settings.Background = PlayerData.UpdateBackgroundIndex(settings.Background);
+        PlayerData.Instance.NotFirstGame = true;
+        if (IsGamePageShow)
+            return;
 
-    public void RefreshLeftHand() { }
+        // A daily game that was left while it was being dealt has no snapshot, and nobody else would start it again.
+        Record.IsContinue = Record.IsInProgress;
+        Record.IsRestart = Record is { state: GameState.Start, DailyChallenge: true, HasDeal: true };
+        if (Record.IsContinue || Record.IsRestart)
+            StartGame();
+    }
 
-    public void DeviceChangeOnOnOrientationChange() { }
+    static void UpdateGameData()
+    {
+        var player = PlayerData.Instance;
+        CountByDrawMode(ref player.OneCardPlayCounts, ref player.ThreeCardsPlayCounts);
+        if (Record.scoreMode == Scoring.Standard)
+            player.ScoreClassicPlayCounts++;
+        else if (Record.scoreMode == Scoring.Vegas)
+            player.ScoreVegasPlayCounts++;
+        if (Record.DailyChallenge)
+            player.DailyChallengePlayCounts++;
+    }
 
-    public void RefreshCardFace() { }
+    static void CountByDrawMode(ref int drawOne, ref int drawThree)
+    {
+        if (Record.StartGameDrawStatue == DrawMode.One)
+            drawOne++;
+        else if (Record.StartGameDrawStatue == DrawMode.Three)
+            drawThree++;
+    }
 
-    public void RefreshCardBack() { }
+    /// <summary>Settles the record's deal: the one it holds if that is asked for and whole, otherwise a new shuffle.</summary>
+    static void ChooseDeal(bool isWinnable)
+    {
+        if ((isWinnable || Record.IsRestart || Record.DailyChallenge) && Record.HasDeal)
+        {
+            // A replay is as winnable as the game it repeats.
+            Record.WinningDeal = Record.IsRestart ? Record.WinningDeal : isWinnable;
+            return;
+        }
 
-    public void RefreshBackground() { }
+        Record.WinningDeal = Record.DailyChallenge = false;
+        Record.PokerCardsListForRestart = CardRules.Shuffle(CardRules.Suits(Enum.GetValues<Suit>()), Host.Current.Random);
+    }
 
-    public void StartWinDealGame() { }
+    /// <param name="isWinnable">The record holds a deal that is known to be winnable.</param>
+    void StartGame(bool isWinnable)
+    {
+        ClearTable();
+        IsGamePageShow = true;
+        streak.scoresoundIndex = 1;
+        clock.Reset();
+        DeviceChangeOnOnOrientationChange();
 
-    public void ClearReplayStatus() { }
+        if (Record.IsContinue && Record.HasSnapshot)
+        {
+            GameDataGet();
+        }
+        else
+        {
+            ChooseDeal(isWinnable);
+            UpdateGameData();
+            Stock.Fill(Record.PokerCardsListForRestart, Places.initCardPos);
+        }
 
-    public void UploadNewWinDealData(string gameString) { }
+        CommonSetting.Instance.UpdateSite = true;
+        RefreshControls();
+        if (Stock.Count == Pack.StandardSize)
+            DealCards();
+        else if (!CheckIsWin())
+            CheckCanAutoCollect();
+        GamePages.ShowTutorialOnce(ref PlayerData.Instance.SOTutorial);
+    }
+
+    /// <summary>Deals row by row. The first card of each row is the last of its column, and turns up.</summary>
+    void DealCards()
+    {
+        var delay = 0f;
+        for (var row = 0; row < Columns.Count; row++)
+        {
+            foreach (var column in Columns.Skip(row))
+            {
+                Stock.MoveTop(1, column);
+                column[row].DealCard(Places.PlaceOf(column, row), DealFlight, delay, opencard: column.Code == row);
+                delay += PokerCard.DealInterval;
+            }
+        }
+
+        dealing.Begin(delay);
+    }
+
+    /// <summary>Ends whatever the last game had under way, and removes its cards.</summary>
+    void ClearTable()
+    {
+        request.Cancel();
+        dealing.Cancel();
+        collector.Stop();
+        hints.Stop();
+        win.Reset();
+        offer.Reset();
+        table.ClearLists();
+        StepActions.Clear();
+        UpdateUndo();
+    }
+
+    /// <summary>Brings the bar and the recycle button into line with the record.</summary>
+    void RefreshControls()
+    {
+        RefreshText();
+        UpdateUndo();
+        btnResetBackCards.Active = KlondikeRules.AllowsRecycle(Record);
+        unenableSpritebg.Active = !btnResetBackCards.Active;
+    }
+
+    void ShowCounters(int steps, int score, string time)
+    {
+        if (!IsOpen)
+            return;
+        GameView.Instance.ShowSteps(steps);
+        GameView.Instance.ShowScore(score);
+        GameView.Instance.ShowTime(time);
+    }
 }

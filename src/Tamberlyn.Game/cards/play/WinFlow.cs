@@ -29,7 +29,8 @@ public sealed class WinFlow(CardTable table, CommonSetting.Mode game) : Componen
             return;
         GameOver = isPending = table.maskForWin.Active = true;
         UIManager.Instance.SendMessageToUI(Config.UITag.SliderMenu, SliderMenuView.Command.BlockTouch);
-        SavedGame.Of(game).state = GameState.Win;
+        // The flag outlives the save that set it, and would bring the won game's last snapshot back.
+        (SavedGame.Of(game).state, SavedGame.Of(game).IsContinue) = (GameState.Win, false);
         AutoCompleteOffer.Hide();
         Play(steps);
     }

@@ -1,0 +1,55 @@
+namespace Tamberlyn.Game;
+
+// Cards that go to the foundations by themselves, and the win that it all leads to.
+public sealed partial class NewGamePage
+{
+    public bool tagForCheckCollection => collector.tagForCheckCollection;
+
+    public void OnBgDoubleClickByUser()
+    {
+        if (BeginAction())
+            collector.Begin(takesAll: true);
+    }
+
+    public void OnPlayerDoubleClick(PokerCard card)
+    {
+        if (BeginAction() && piles.WasteAndColumns.FirstOrDefault(pile => pile.Code == SelectedCardColumn) is { } source)
+            CheckCollectCard(source);
+    }
+
+    public void FinishPendingWin() => win.FinishPendingWin();
+
+    static void CountWin() => CountByDrawMode(ref PlayerData.Instance.OneCardWonCounts, ref PlayerData.Instance.ThreeCardsWonCounts);
+
+    void QuickPlay()
+    {
+        if (Record.isAuto && BeginAction())
+            collector.Begin(takesAll: false);
+    }
+
+    bool CollectNext() => piles.WasteAndColumns.Any(CheckCollectCard);
+
+    /// <summary>Sends a pile's top card to a foundation, if one takes it and it is safe or all cards are to go.</summary>
+    bool CheckCollectCard(CardPile source)
+    {
+        if (source.Top is not { IsBack: false } card || CardRules.FoundationFor(card, Foundations) is not { } foundation
+            || !(collector.doubleClick || CardRules.IsSafeToCollect(card, Foundations)))
+            return false;
+        Move(source, 1, foundation, FlightToFoundation(source, foundation));
+        CheckIsWin();
+        return true;
+    }
+
+    void CheckCanAutoCollect()
+    {
+        // An undone draw refills the stock, and withdraws the offer.
+        offer.Update(Stock.Count == 0 && CardRules.CanCollectAll(piles.WasteAndColumns, Foundations));
+    }
+
+    bool CheckIsWin()
+    {
+        if (CardRules.AreComplete(Foundations))
+            win.Celebrate(Foundations);
+        return win.GameOver;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tamberlyn.Game;
+
+public sealed partial class NewGamePage
+{
+    readonly CardTable table;
+    readonly KlondikePiles piles;
+    readonly Image[] dealcardbgground, collectbgground;
+    readonly CollectGlow[] CollectEffs;
+    readonly Button btnResetBackCards;
+    readonly Image unenableSpritebg;
+
+    readonly DealRequest request;
+    readonly DealPhase dealing;
+    readonly GameClock clock;
+    readonly AutoCollector collector;
+    readonly HintCycle hints;
+    readonly WinFlow win;
+
+    public NewGamePage() : base("NewGamePage")
+    {
+        Singletons.Register(this);
+        this.Stretch().Active = false;
+
+        table = Add(new CardTable(this));
+        table.bgDoubleClickButton.OnBgDoubleClick += OnBgDoubleClickByUser;
+        piles = new(table);
+        dealcardbgground = [.. Columns.Select(_ => table.AddSlot("SlotKing"))];
+        collectbgground = [.. Foundations.Select(_ => table.AddSlot("SlotAce"))];
+        CollectEffs = [.. Foundations.Select(_ => table.AddGlow())];
+        btnResetBackCards = table.AddSlot(new Button(OnResetBackCardsRelease), "SlotRecycle");
+        unenableSpritebg = table.AddSlot("SlotRecycleOff");
+        unenableSpritebg.Active = false;
+        request = Add(new DealRequest());
+
+        const CommonSetting.Mode Klondike = CommonSetting.Mode.Solitaire;
+        dealing = Attach(new DealPhase(table, Klondike));
+        clock = Attach(new GameClock(Klondike));
+        collector = Attach(new AutoCollector(table, CollectNext));
+        hints = Attach(new HintCycle(table, FindHints, ShowHint, Lose));
+        win = Attach(new WinFlow(table, Klondike) { OnWon = CountWin });
+    }
+}

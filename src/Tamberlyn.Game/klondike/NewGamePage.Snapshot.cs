@@ -1,0 +1,27 @@
+namespace Tamberlyn.Game;
+
+public sealed partial class NewGamePage
+{
+    public void GameDataSave()
+    {
+        CancelSelectCardList(quick: true);
+        Record.StartCalcTime = false;
+        Record.playTimeShow = clock.Text;
+
+        // A celebration takes the cards off their piles.
+        if (table.Piles.Sum(pile => pile.Count) != Pack.StandardSize)
+            return;
+        Record.PokerCardOptionsLists = [.. table.Piles.Select(pile => pile.Snapshot())];
+        Record.stepActions = StepActions.ConvertAll(step => step.Copy());
+    }
+
+    void GameDataGet()
+    {
+        foreach (var (pile, saved) in table.Piles.Zip(Record.PokerCardOptionsLists))
+            pile.Restore(saved);
+        ArrangeTable(time: 0);
+        StepActions.AddRange(Record.stepActions.Select(step => step.Copy()));
+        Record.state = GameState.Playing;
+        CommonSetting.Instance.RefreshCollectSite = true;
+    }
+}
