@@ -23,7 +23,7 @@ public sealed record KlondikeLayout(bool IsLandscape, bool LeftHand, float Scree
     /// <summary>The middle of the waste's fan.</summary>
     Vector2 openCardPos => Mirrored(IsLandscape ? new(506, 515) : new(150, 523));
 
-    float dealcardAreaIntervalX => IsLandscape ? 120 : 102;
+    float dealcardAreaIntervalX => IsLandscape ? 114 : 102;
 
     float ColumnsY => IsLandscape ? 515 : 360;
 

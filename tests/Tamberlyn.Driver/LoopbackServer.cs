@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using WebRequest = Tamberlyn.Engine.WebRequest;
+
+namespace Tamberlyn.Testing;
+
+/// <summary>The ways in which a real server lets a request down.</summary>
+public enum ServerFault
+{
+    Slow,
+    Refused,
+    Error500,
+    Truncated,
+    Oversized,
+}
+
+/// <summary>A request as it came over the wire.</summary>
+/// <param name="Line">The method and the target: "GET /get-game?type=1".</param>
+/// <param name="ContentType">Null without a body.</param>
+/// <param name="Body">Empty without one.</param>
+public sealed record WireRequest(string Line, string? ContentType, string Body);
+
+/// <summary>
+/// A real HTTP server on this machine that gives every request the same answer. A fault spoils only the delivery, so a client that
+/// overlooks it is caught using the body.
+/// </summary>
+public sealed class LoopbackServer : IDisposable
+{
+    readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    readonly CancellationTokenSource stopping = new();
+    readonly string body;
+    readonly ServerFault? fault;
+
+    public LoopbackServer(string body = "", ServerFault? fault = null)
+    {
+        (this.body, this.fault) = (body, fault);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        Url = $"http://{listener.LocalEndPoint}";
+        // A port that is held but not listened on refuses, and no other test can be given it.
+        if (fault == ServerFault.Refused)
+            return;
+        listener.Listen();
+        _ = Task.Run(Serve);
+    }
+
+    public string Url { get; }
+
+    public ConcurrentQueue<WireRequest> Requests { get; } = new();
+
+    /// <summary>Options under which the setting of that name, such as "KlondikeServerUrl", points here.</summary>
+    public DriverOptions As(string setting) => new() { Settings = new Dictionary<string, string> { [setting] = Url } };
+
+    public void Dispose()
+    {
+        stopping.Cancel();
+        listener.Dispose();
+    }
+
+    static async Task<WireRequest> Read(Stream stream)
+    {
+        using var reader = new StreamReader(stream, Encoding.Latin1, leaveOpen: true);
+        var line = await reader.ReadLineAsync() ?? throw new EndOfStreamException();
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        while ((await reader.ReadLineAsync())?.Split(": ", 2) is [var name, var value])
+            headers[name] = value;
+
+        var content = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
+        if (content.Length > 0)
+            await reader.ReadBlockAsync(content);
+        return new(line[..line.LastIndexOf(' ')], headers.GetValueOrDefault("Content-Type"), new(content));
+    }
+
+    async Task Serve()
+    {
+        while (true)
+            _ = Answer(await listener.AcceptAsync(stopping.Token));
+    }
+
+    async Task Answer(Socket client)
+    {
+        await using var stream = new NetworkStream(client, ownsSocket: true);
+        Requests.Enqueue(await Read(stream));
+        if (fault == ServerFault.Slow)
+            await Task.Delay(Timeout.Infinite, stopping.Token);
+
+        var content = Encoding.UTF8.GetBytes(fault == ServerFault.Oversized ? body.PadRight(WebRequest.LargestBody + 1) : body);
+        var status = fault == ServerFault.Error500 ? "500 Internal Server Error" : "200 OK";
+        var promised = content.Length + (fault == ServerFault.Truncated ? 1 : 0);
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {promised}\r\nConnection: close\r\n\r\n"));
+        await stream.WriteAsync(content, stopping.Token);
+    }
+}
