@@ -1,56 +1,125 @@
 namespace Tamberlyn.Game;
 
-public sealed partial class SPNewGamePage : Node, IGamePage
+/// <summary>The Spider game: its table, and a game's way from the deal to the win.</summary>
+public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
 {
-    public SPNewGamePage() : base("NewGamePageSpider")
-    {
-        Singletons.Register(this);
-        this.Stretch().Active = false;
-    }
+    const CommonSetting.Mode Mode = CommonSetting.Mode.Spider;
 
     public static SPNewGamePage Instance => Singletons.Get<SPNewGamePage>();
 
     public bool IsOpen => Active;
 
-    public bool IsGamePageShow => false;
+    public bool IsGamePageShow { get; private set; }
 
     public bool tagForCheckCollection => false;
 
-    public void Open() => Active = true;
+    static SPGameData Record => SPGameData.Instance;
 
-    public void Close() => Active = false;
+    /// <summary>The masks leave the bar within reach, so its buttons have to ask.</summary>
+    bool IsPlayersTurn => Record.state == GameState.Playing && !followUp.IsPending && !request.IsPending;
 
-    public void StartGame() { }
+    public void Open()
+    {
+        Active = true;
+        DeviceChangeOnOnOrientationChange();
+        if (IsGamePageShow)
+            return;
+        IsGamePageShow = PlayerData.Instance.NotFirstGame = true;
+        GameRootStart();
+        if (Record.IsContinue)
+            StartGame();
+    }
 
-    public void StartDailyChallenge(DailyGame daily) { }
+    public void Close()
+    {
+        CancelSelectCardList(quick: true);
+        Active = false;
+        FinishPendingWin();
+        table.SettleCards();
+    }
 
-    public void ClearGame() { }
+    public void StartGame()
+    {
+        if (Record is { IsContinue: true, HasSnapshot: true })
+            GameDataGet();
+        else if (Record is { HasDeal: true } and ({ IsRestart: true } or { DailyChallenge: true }))
+            Deal(Record.PokerCardsListForRestart, winnable: Record is { IsRestart: true, WinningDeal: true });
+        else
+            Deal(WashCards(), winnable: false);
+    }
 
-    public void RefreshText() { }
+    public void ClearGame()
+    {
+        ClearTable();
+        ShowCounters(0, 0, GameHelper.CaculateTime(0, showHour: true));
+    }
 
-    public void UpdateUndo() { }
+    public void RefreshText() => ShowCounters(Record.score, Record.steps, clock.Text);
 
-    public void OnHintRelease() { }
-
-    public void OnPopStepRelease() { }
+    public void UpdateUndo() => GameView.Instance.ShowCanUndo(StepActions.Count > 0);
 
     public void OnBgDoubleClickByUser() { }
 
-    public void GameDataSave() { }
+    public void FinishPendingWin()
+    {
+        // The last run may be waiting for its collection.
+        followUp.Finish();
+        win.FinishPendingWin();
+    }
 
-    public void FinishPendingWin() { }
+    /// <summary>Runs at the first opening, before anything can reset the record.</summary>
+    void GameRootStart()
+    {
+        if (Record.state == GameState.Win)
+        {
+            // The process was killed before the win panel. The statistics count the win; nothing is paid or reported.
+            GameProfile.Of(Mode).RecordWin();
+            Record.state = GameState.LevelClear;
+        }
 
-    public void RefreshLeftHand() { }
+        if (Stage.Host.Now - Record.OpenDateTime >= TimeSpan.FromDays(1))
+        {
+            Record.OpenDateTime = Stage.Host.Now;
+            Record.Save();
+        }
+    }
 
-    public void DeviceChangeOnOnOrientationChange() { }
+    /// <summary>Leaves nothing of the last game: no card, request, timer or undo record.</summary>
+    void ClearTable()
+    {
+        request.Cancel();
+        dealing.Cancel();
+        followUp.Cancel();
+        hints.Stop();
+        win.Reset();
+        table.ClearLists();
+        StepActions.Clear();
+        UpdateUndo();
+    }
 
-    public void RefreshCardFace() { }
+    /// <summary>What a dealt game and a resumed one both do once their cards are on the table.</summary>
+    void BeginPlay()
+    {
+        // The options may name another suit mode, but a win is paid and recorded as what is really played.
+        Record.cardMode = Pack.SpiderSuitMode(table.Cards.Select(card => card.Card)) ?? Record.cardMode;
+        clock.Reset();
+        RefreshText();
+        UpdateUndo();
+        GamePages.ShowTutorialOnce(ref PlayerData.Instance.SPTutorial);
+    }
 
-    public void RefreshCardBack() { }
+    void CheckIsWin()
+    {
+        if (CollectionCardsList_1.Count < Pack.SpiderSize)
+            return;
+        Record.playTimeShow = clock.Text;
+        win.Celebrate([CollectionCardsList_1]);
+    }
 
-    public void RefreshBackground() { }
-
-    public void StartWinDealGame() { }
-
-    public void UploadNewWinDealData() { }
+    static void ShowCounters(int score, int steps, string time)
+    {
+        GameView.Instance.ShowScore(score);
+        GameView.Instance.ShowSteps(steps);
+        GameView.Instance.ShowTime(time);
+    }
 }

@@ -44,11 +44,11 @@ public sealed class DealRequest : Node
     public static string Url(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 
     /// <summary>Posts the report of a won deal. It outlives the game and the page, and a failure is only logged.</summary>
-    public static void Report<T>(string url, T report) where T : class
+    public static void Report<T>(string url, T report, string failureText = "Report New Win Deal ERROR: ") where T : class
     {
         var json = ServerJson.Write(report);
         Log.Debug("Upload New Win Deal: " + json);
-        Stage.Current.Root.StartRoutine(HttpReportNewWinDeal(url, json));
+        Stage.Current.Root.StartRoutine(HttpReportNewWinDeal(url, json, failureText));
     }
 
     /// <summary>Asks for a reply of type <typeparamref name="T"/>, in place of any earlier request.</summary>
@@ -73,14 +73,14 @@ public sealed class DealRequest : Node
 
     public void Cancel() => pending?.Stop();
 
-    static IEnumerable<Wait> HttpReportNewWinDeal(string url, string json)
+    static IEnumerable<Wait> HttpReportNewWinDeal(string url, string json, string failureText)
     {
         using var request = WebRequest.PostJson(url, json);
         yield return Wait.For(request);
         if (request.Error is null)
             Log.Debug("OK+++++++" + request.StatusCode);
         else
-            Log.Warning("Report New Win Deal ERROR: " + request.Error);
+            Log.Warning(failureText + request.Error);
     }
 
     IEnumerable<Wait> Load<T>(string url, float timeout, Action<T?> done) where T : class

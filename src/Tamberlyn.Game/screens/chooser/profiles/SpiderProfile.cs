@@ -95,7 +95,7 @@ sealed class SpiderProfile() : GameProfile(CommonSetting.Mode.Spider)
 
     static void Track(string name, string key) => XTrack.SendWith(name, (key, Figures.Text(Data.cardMode)));
 
-    static void CountPlay()
+    internal static void CountPlay()
     {
         if (Data.cardMode == SuitMode.One)
             Player.OnePairPlayCounts++;
