@@ -1,52 +1,139 @@
 namespace Tamberlyn.Game;
 
-public sealed partial class FCNewGamePage : Node, IGamePage
+/// <summary>
+/// The FreeCell game. The rules are <see cref="FreeCellBoard"/>'s and the places <see cref="FreeCellLayout"/>'s; the page starts
+/// and ends games and makes the moves. It never picks a deal: whoever starts a game writes its number into the record first.
+/// </summary>
+public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
 {
-    public FCNewGamePage() : base("NewGamePageFreecell")
-    {
-        Singletons.Register(this);
-        this.Stretch().Active = false;
-    }
+    readonly AutoCompleteOffer offer = new();
+
+    /// <summary>The undo records, oldest first.</summary>
+    readonly List<FCStepAction> StepActions = [];
 
     public static FCNewGamePage Instance => Singletons.Get<FCNewGamePage>();
 
     public bool IsOpen => Active;
 
-    public bool IsGamePageShow => false;
+    public bool IsGamePageShow { get; private set; }
 
-    public bool tagForCheckCollection => false;
+    static FCGameData Record => FCGameData.Instance;
 
-    public void Open() => Active = true;
+    public void Open()
+    {
+        var resumes = !IsGamePageShow && Record.IsContinue;
+        Active = IsGamePageShow = PlayerData.Instance.NotFirstGame = true;
+        if (resumes)
+            StartGame();
+        else
+            DeviceChangeOnOnOrientationChange();
+    }
 
-    public void Close() => Active = false;
+    public void Close()
+    {
+        collector.Stop();
+        CancelSelectCardList(quick: true);
+        table.SettleCards();
+        AutoCompleteOffer.Hide();
+        Active = false;
+    }
 
-    public void StartGame() { }
+    public void StartGame()
+    {
+        IsGamePageShow = true;
+        ClearTable();
+        DeviceChangeOnOnOrientationChange();
+        if (Record is { IsContinue: true, HasSnapshot: true })
+            GameDataGet();
+        else
+            StartNewDeal();
+        RefreshText();
+        UpdateUndo();
+        GamePages.ShowTutorialOnce(ref PlayerData.Instance.FCTutorial);
+    }
 
-    public void StartDailyChallenge(DailyGame daily) { }
+    public void StartDailyChallenge(DailyGame daily)
+    {
+        Record.Intial();
+        (Record.RandomNumber, Record.DailyChallenge, Record.DailyDateTime) = (daily.Variant, true, daily.Date);
+        StartGame();
+        GameView.Instance.ShowLevelImg();
+        GameView.Instance.RefreshLevel();
+    }
 
-    public void ClearGame() { }
+    /// <summary>Shows that no game is running. The cards of the last one stay where they lie.</summary>
+    public void ClearGame()
+    {
+        win.Reset();
+        StepActions.Clear();
+        ShowCounters(score: 0, steps: 0, GameHelper.CaculateTime(0, showHour: true));
+    }
 
-    public void RefreshText() { }
+    public void RefreshText() => ShowCounters(Record.score, Record.steps, clock.Text);
 
-    public void UpdateUndo() { }
+    public void UpdateUndo() => GameView.Instance.ShowCanUndo(StepActions.Count > 0);
 
-    public void OnHintRelease() { }
+    public void FinishPendingWin() => win.FinishPendingWin();
 
-    public void OnPopStepRelease() { }
+    static void ShowCounters(int score, int steps, string time)
+    {
+        GameView.Instance.ShowScore(score);
+        GameView.Instance.ShowSteps(steps);
+        GameView.Instance.ShowTime(time);
+    }
 
-    public void OnBgDoubleClickByUser() { }
+    /// <summary>Leaves nothing of the last game: no card, no record and nothing under way.</summary>
+    void ClearTable()
+    {
+        dealing.Cancel();
+        collector.Stop();
+        hints.Stop();
+        win.Reset();
+        offer.Reset();
+        clock.Reset();
+        table.ClearLists();
+        StepActions.Clear();
+    }
 
-    public void GameDataSave() { }
+    void StartNewDeal()
+    {
+        PlayerData.Instance.OneCardPlayCountsFC++;
+        if (Record is not { IsRestart: true, HasDeal: true })
+            Record.PokerCardsListForRestart = NumberedDeal.WashCards(Record.RandomNumber);
+        Record.Intial();
+        DealCards(Record.PokerCardsListForRestart);
+    }
 
-    public void FinishPendingWin() { }
+    /// <summary>Deals row by row, face up, from the end of the list. The columns are whole at once; only the look takes time.</summary>
+    void DealCards(IEnumerable<PokerCardsForRestart> washedCardsList)
+    {
+        var cards = washedCardsList.Reverse().Select(table.CreateCard).ToList();
+        foreach (var (index, card) in cards.Index())
+        {
+            (card.IsBack, card.Position) = (false, initCardPos);
+            var column = board.DealCardsTotalList[index % FreeCellPlace.Columns];
+            column.Add(card);
+            var place = Places.PlaceOf(column, card.CardIndex);
+            card.DealCard(place, PokerCard.DealInterval, delay: index * PokerCard.DealInterval, opencard: false);
+        }
 
-    public void RefreshLeftHand() { }
+        dealing.Begin(cards.Count * PokerCard.DealInterval);
+    }
 
-    public void DeviceChangeOnOnOrientationChange() { }
+    /// <summary>Starts the way to the win panel when the foundations are full.</summary>
+    bool CheckIsWin()
+    {
+        if (!board.IsWon)
+            return false;
+        collector.Stop();
+        win.Celebrate(board.CollectionCardsTotalList);
+        return true;
+    }
 
-    public void RefreshCardFace() { }
-
-    public void RefreshCardBack() { }
-
-    public void RefreshBackground() { }
+    /// <summary>Says that no move is left. The game goes on, so that the player may still undo.</summary>
+    static void Lose()
+    {
+        UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenLose);
+        XTrack.SendWith(XTrack.FREECELL_OVER);
+    }
 }

@@ -5,6 +5,9 @@ public sealed class DealPhase(CardTable table, CommonSetting.Mode game) : Compon
 {
     Routine? waiting;
 
+    /// <summary>Called when play begins.</summary>
+    public Action? OnDealt { get; init; }
+
     /// <summary>To be called once the cards are on their piles and have been sent off with their delays.</summary>
     public void Begin(float dealCardTime)
     {
@@ -23,6 +26,7 @@ public sealed class DealPhase(CardTable table, CommonSetting.Mode game) : Compon
             return;
         Cancel();
         SavedGame.Of(game).state = GameState.Playing;
+        OnDealt?.Invoke();
     }
 
     public void Cancel()

@@ -1,0 +1,100 @@
+using static Tamberlyn.Game.FreeCellPlace;
+
+namespace Tamberlyn.Game;
+
+/// <summary>
+/// Where FreeCell's cards lie, as places on the table. Foundations and free cells share a row above the columns in portrait and
+/// stand on either side of them in landscape; the left hand mirrors them, never the columns.
+/// </summary>
+/// <param name="IsLandscape">The screen lies on its side.</param>
+/// <param name="HasDeepBar">The bar reaches further down, as on the tallest screen.</param>
+/// <param name="ScreenHeight">In canvas units.</param>
+/// <param name="LeftHand">The player's setting.</param>
+public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, float ScreenHeight, bool LeftHand)
+{
+    /// <summary>The distance between the cards of a column that has room.</summary>
+    public const float dealcardAreaIntervalY = 40;
+
+    // Landscape: beyond this x on either side a drop is meant for the four places there.
+    const float SideAreaX = 470;
+
+    // Portrait: a drop this far above the columns' first cards is meant for the top row.
+    const float TopRowMargin = 35;
+
+    public static FreeCellLayout Current =>
+        new(CanvasInfo.IsHorScreen, GameHelper.IphoneX(), Stage.Current.Screen.Size.Y, CommonSetting.Instance.LeftHand);
+
+    /// <summary>How far below the top of the screen the table's origin lies.</summary>
+    public float OriginDepth => IsLandscape ? 710 : HasDeepBar ? 800 : 720;
+
+    public Vector2 CardSize => IsLandscape ? PokerCard.NativeSize : new(83, 110);
+
+    /// <summary>The place of column 0's first card.</summary>
+    Vector2 dealCardsPosition => IsLandscape ? new(-385, 550) : new(-311, 360);
+
+    float dealcardAreaIntervalX => IsLandscape ? 110 : 89;
+
+    /// <summary>The lowest y at which a card is clear of the screen's edge, and in portrait of the menu.</summary>
+    float LowestY => OriginDepth - ScreenHeight + (IsLandscape ? 80 : 185);
+
+    /// <summary>How far from a place the cards may be dropped and still reach it.</summary>
+    float DropReach => IsLandscape ? 80 : 60;
+
+    /// <summary>The place of a pile's first card.</summary>
+    public Vector2 SlotOf(int code)
+    {
+        if (IsColumn(code))
+            return dealCardsPosition + new Vector2(dealcardAreaIntervalX * code, 0);
+
+        var isCell = IsCell(code);
+        var index = code - (isCell ? FirstCell : FirstFoundation);
+        var place = IsLandscape
+            ? new Vector2(isCell ? 580 : -580, 550 - 150 * index)
+            : new Vector2((isCell ? 56 : -311) + 85 * index, 523);
+        return LeftHand ? place with { X = -place.X } : place;
+    }
+
+    public Vector2 PlaceOf(CardPile pile, int row) =>
+        SlotOf(pile.Code) - new Vector2(0, pile.IsColumn ? row * CalcColumnSpaceAvg(pile.Count) : 0);
+
+    /// <summary>The distance between the cards of a column of that length, which closes up to stay on the table.</summary>
+    public float CalcColumnSpaceAvg(int cards)
+    {
+        const float Step = 2;
+        var spacing = dealcardAreaIntervalY;
+        while (spacing > 0 && dealCardsPosition.Y - spacing * (cards - 1) < LowestY)
+            spacing -= Step;
+        return spacing;
+    }
+
+    /// <summary>The nearest of the piles in the part of the table where the cards were let go, if it is near enough.</summary>
+    public CardPile? DropTarget(IEnumerable<CardPile> candidates, Vector2 drop)
+    {
+        var (nearest, least) = ((CardPile?)null, float.PositiveInfinity);
+        foreach (var pile in candidates)
+        {
+            if (DropDistance(pile.Code, drop) is var distance && distance < least)
+                (nearest, least) = (pile, distance);
+        }
+
+        return least <= DropReach ? nearest : null;
+    }
+
+    /// <summary>Measured along the row in which the pile stands; infinite from any other part of the table.</summary>
+    float DropDistance(int code, Vector2 drop)
+    {
+        var slot = SlotOf(code);
+        if (AreaAt(drop) != AreaAt(slot))
+            return float.PositiveInfinity;
+        return Math.Abs(IsLandscape && !IsColumn(code) ? drop.Y - slot.Y : drop.X - slot.X);
+    }
+
+    Area AreaAt(Vector2 place)
+    {
+        if (!IsLandscape)
+            return place.Y > dealCardsPosition.Y + TopRowMargin ? Area.TopRow : Area.Middle;
+        return place.X >= SideAreaX ? Area.Right : place.X < -SideAreaX ? Area.Left : Area.Middle;
+    }
+
+    enum Area { Middle, TopRow, Left, Right }
+}
