@@ -7,9 +7,7 @@ public sealed partial class Driver
     /// <summary>The current game's table.</summary>
     public CardTable Table => ((Node)GamePages.Current).Children.OfType<CardTable>().Single();
 
-    public bool WinPanelIsOpen => WinPanel.Instance.Children.Count == 0
-        ? SavedGame.Current.state == GameState.LevelClear
-        : Shown<Button>().Any(button => button.IsWithin(WinPanel.Instance));
+    public bool WinPanelIsOpen => WinPanel.Instance.IsOpen;
 
     /// <summary>A game continued from the snapshot that <paramref name="prepare"/> writes into its record.</summary>
     public static Driver AtSavedGame(CommonSetting.Mode mode, Action prepare, DriverOptions? options = null) => AtHome(options, () =>

@@ -64,15 +64,17 @@ public sealed class Painter
         Canvas.DrawImage(image, ToSkia(rect), Smooth, Tinted(tint, smoothEdges: !isUpright));
     }
 
-    /// <summary>Draws a picture whose size or angle changes all the time, as in an effect. Rotation is in degrees.</summary>
+    /// <summary>
+    /// Draws a picture whose size or angle changes all the time, as in an effect. Rotation is in degrees; a negative width mirrors.
+    /// </summary>
     public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, Color tint, float rotation = 0)
     {
         if (tint.A <= 0)
             return;
         var place = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) with { Translation = center };
-        Use(FlipY * place * toPixels);
+        Use(Matrix3x2.CreateScale(size.X < 0 ? -1 : 1, -1) * place * toPixels);
         var image = sprite.RasterOf(sprite.NativeSize * pixelScale);
-        canvas.DrawImage(image, ToSkia(Rect.Around(Vector2.Zero, size)), Smooth, Tinted(tint, smoothEdges: false));
+        canvas.DrawImage(image, ToSkia(Rect.Around(Vector2.Zero, Vector2.Abs(size))), Smooth, Tinted(tint, smoothEdges: false));
     }
 
     /// <summary>Stretches only the middle of a picture; a border of that many of its units keeps its shape.</summary>

@@ -1,15 +1,124 @@
 namespace Tamberlyn.Game;
 
+/// <summary>The results of a won game. Showing it is what records, reports and pays the win.</summary>
 public sealed partial class WinPanel : UIBase
 {
-    public WinPanel() : base(Config.UITag.Win)
-    {
-        Singletons.Register(this);
-    }
+    const int WinsPerRatingDate = 5;
+    const double BonusShare = 0.2;
+
+    // The game on show is noted at the start, since the current one may change while the panel's sequence runs.
+    CommonSetting.Mode wonGame;
+    bool isDaily;
+
+    // The win's experience, with any bonus for cards left.
+    int experience;
+
+    /// <summary>The bonus advert has paid on this showing.</summary>
+    bool isReward;
 
     public static WinPanel Instance => Singletons.Get<WinPanel>();
 
-    public bool IsOpen => false;
+    public bool IsOpen => PanelTransform.Active;
+
+    public override void OnMessage(UIMessage message)
+    {
+        if (message.Command == Command.Show)
+            Show();
+        else if (message.Command == Command.Hide)
+            Hide();
+    }
+
+    static void CountWin(PlayerData player)
+    {
+        if (++player.winShowTimes >= WinsPerRatingDate)
+        {
+            if (TimeManager.Now() is var now && !player.RateAppDate.Contains(now))
+                player.RateAppDate.Add(now);
+            player.winShowTimes = 0;
+        }
+
+        if (++player.winTimes is not (3 or 10))
+            return;
+        XTrack.SendWith(player.winTimes == 3 ? XTrack.GAMEWIN : XTrack.WIN10);
+        Log.Debug("win" + Figures.Text(player.winTimes));
+    }
+
+    static string WinTraceMessage(GameProfile game) => FormattableString.Invariant(
+        $"{Config.UUID}|{game.ResultLogName}|{game.Record.steps}|{game.Record.score}|{game.Record.playTotalTime}");
+
+    static IEnumerable<Wait> UploadGameData(string message)
+    {
+        using var request = WebRequest.Get(Config.UploadUrl + message);
+        yield return Wait.For(request);
+        if (request.Error is not null)
+            Log.Warning(request.Error);
+    }
+
+    void Show()
+    {
+        // Options may have been touched while the last cards flew. The win counts under those that it was played with.
+        GameModeView.Instance.DiscardOptions();
+        GameHelper.Init.GetRewardInfo();
+        var game = GameProfile.Current;
+        (wonGame, isDaily, isReward) = (game.Mode, game.Record.DailyChallenge, false);
+
+        game.Record.IsContinue = false;
+        var result = game.RecordWin();
+        if (isDaily)
+            CalendarView.Instance.AddDailyComplete(game.Mode);
+        game.ReportWin();
+        StartRoutine(UploadGameData(WinTraceMessage(game)));
+
+        experience = GameHelper.rewardExps + result.BonusExperience;
+        ShowResult(result, game.ShowsScore);
+        GameHelper.AddExp(experience);
+        GameHelper.AddCoins(GameHelper.rewardCoins);
+        PanelTransform.StartRoutine(Anima(result));
+        CountWin(PlayerData.Instance);
+        GameRoot.Instance.SaveNow();
+    }
+
+    /// <summary>Opens the panel on the level that the player had before this win, with all that is to appear still hidden.</summary>
+    void ShowResult(WinResult result, bool showsScore)
+    {
+        ResetSequence();
+        var (scoreIcon, scoreTitle) = showsScore ? ("Score", "Bar.Score") : ("Cards", "Win.CardsLeft");
+        scoreRow.Show(scoreIcon, scoreTitle, result.Score, Figures.Text);
+        timeRow.Show("Clock", "Bar.Time", result.Time, seconds => GameHelper.CaculateTime(seconds, showHour: false));
+        moveRow.Show("Moves", "Bar.Moves", result.Moves, Figures.Text);
+        (scoreRow.Y, timeRow.Y, moveRow.Y) = showsScore ? (RowStep, 0f, -RowStep) : (-RowStep, RowStep, 0f);
+        (expsText.Value, coinsText.Value) = (Figures.Text(GameHelper.rewardExps), Figures.Text(GameHelper.rewardCoins));
+        ShowLevel(PlayerData.Instance.Level, PlayerData.Instance.Exps);
+        PanelTransform.Active = true;
+    }
+
+    void Hide()
+    {
+        if (!IsOpen)
+            return;
+        PanelTransform.Active = false;
+        anima1.Stop();
+        if (isDaily)
+            SavedGame.Of(wonGame).DailyChallenge = false;
+    }
+
+    void ReturnToChallenge()
+    {
+        UIManager.Instance.SendMessageToUI(Config.UITag.GameMode, GameModeView.CloseCommandOf(wonGame));
+        UIManager.Instance.SendMessageToUI(Config.UITag.Main, GameMainView.Command.Open);
+        SliderControl.Instance.OnButtonClick(SliderControl.Tab.Challenge);
+        StartRoutine(DailyChallengeView.Instance.AddExpsAnimation());
+    }
+
+    void ClickBonus() => RewardedAdvert.Offer(RewardExps, XTrack.REWARDEXP);
+
+    void RewardExps()
+    {
+        var extra = (int)(experience * BonusShare);
+        isReward = true;
+        GameHelper.AddExp(extra);
+        ShowBonusExperience(extra);
+    }
 
     public static class Command
     {
