@@ -22,6 +22,7 @@ public static class GameApp
 
         // The home frame with its four pages.
         root.Add(new SliderMenuView());
+        root.Add(RoomView.Instance.Overlay);
         root.Add(new CalendarView());
         root.Add(new HistoryView());
 

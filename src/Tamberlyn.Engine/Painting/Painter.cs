@@ -123,7 +123,9 @@ public sealed class Painter
         if (node.Children.Count == 0)
             return;
 
-        var outerPixels = visiblePixels;
+        var (outerPixels, outerScale) = (visiblePixels, pixelScale);
+        if (node.HasSteadyScale)
+            pixelScale *= node.Scale.X;
         if (node.Clips)
         {
             var clip = Rect.Transformed(toPixels);
@@ -148,6 +150,7 @@ public sealed class Painter
             (visiblePixels, onCanvas) = (outerPixels, default);
         }
 
+        pixelScale = outerScale;
         Enter(node, matrix, opacity);
         node.DrawOverChildren(this);
     }

@@ -14,6 +14,9 @@ public partial class Node
     /// <summary>The node is drawn and hit over the whole window, margins included, whatever its rectangle.</summary>
     public bool FillsWindow { get; set => Change(ref field, value); }
 
+    /// <summary>The scale changes only with the layout, so the tree's pictures are decoded for it and stay sharp.</summary>
+    public bool HasSteadyScale { get; set => Change(ref field, value); }
+
     /// <summary>The pointer stops at this rectangle and goes to the nearest handler on this node or above it.</summary>
     public bool BlocksInput { get; set; }
 
