@@ -11,14 +11,7 @@ public sealed partial class Driver
         foreach (var slot in FurnitureSlot.All.Take(pieces))
             slot.Look = 0;
         prepare?.Invoke();
-    }).VisitRoom();
-
-    public Driver VisitRoom()
-    {
-        SliderControl.Instance.OnButtonClick(SliderControl.Tab.Room);
-        Settle();
-        return this;
-    }
+    }).Click("Room");
 
     /// <summary>Opens the reward box and waits for its card.</summary>
     public void OpenRewardBox()

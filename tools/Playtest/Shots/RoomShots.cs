@@ -20,9 +20,7 @@ static class RoomShots
     [Shot("room-editor")]
     static Driver Editor(DriverOptions options)
     {
-        var game = Driver.InRoom(level: 72, pieces: 14, options, () => PlayerData.Instance.Coins = 9500);
-        game.Tap("Paint");
-        game.Settle();
+        var game = Driver.InRoom(level: 72, pieces: 14, options, () => PlayerData.Instance.Coins = 9500).Click("Paint");
         game.EditPiece(FurnitureSlot.SmallSofa);
         return game;
     }
@@ -45,11 +43,5 @@ static class RoomShots
     }
 
     [Shot("share")]
-    static Driver Share(DriverOptions options)
-    {
-        var game = Full(options);
-        game.Tap("Share");
-        game.Settle();
-        return game;
-    }
+    static Driver Share(DriverOptions options) => Full(options).Click("Share");
 }

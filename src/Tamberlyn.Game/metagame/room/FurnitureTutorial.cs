@@ -5,10 +5,10 @@ sealed class FurnitureTutorial : Fill
 {
     readonly Node boxPage, paintPage;
 
-    public FurnitureTutorial() : base(Palette.Dim.WithAlpha(0.45f))
+    public FurnitureTutorial() : base(Palette.Dim.WithAlpha(0.3f))
     {
         (FillsWindow, BlocksInput, Active, Alpha) = (true, true, false, 0);
-        var panel = Add(Ui.Box(Skin.Panel, 660, 330));
+        var panel = Add(Ui.Box(Skin.Panel, 660, 330).At(0, 130));
         boxPage = panel.Add(NewPage(RewardBoxButton.NewPicture(), "Room.TutorialBox", "Room.Next", CloseTutor1));
         var paintButton = Ui.Picture("ButtonRound", 116, 116);
         paintButton.Add(Ui.Icon("Paint", 64).At(0, 3));

@@ -1,17 +1,12 @@
 namespace Tamberlyn.Game;
 
 // Decorate mode, in which every owned piece carries a button that opens the editor of its two looks.
-public sealed partial class RoomView : IDragHandler
+public sealed partial class RoomView
 {
     /// <summary>The look to go back to when the editor is cancelled.</summary>
     int last_select_index;
 
     public bool painting { get; private set; }
-
-    // The tab bar is away in decorate mode, so a swipe must not reach the pager and leave the page without it.
-    bool IDragHandler.AcceptsDrag(Vector2 travel) => painting;
-
-    void IDragHandler.OnDrag(PointerEvent pointer) { }
 
     void ClickPaintButton()
     {
@@ -37,6 +32,7 @@ public sealed partial class RoomView : IDragHandler
         AudioControl.Instance.PlaySound(Config.SoundType.tap);
         last_select_index = slot.Look;
         ShowPaintEditor(slot);
+        BringIntoView(slot);
     }
 
     /// <summary>Tries a look on in the room, buying it first if it has to be.</summary>

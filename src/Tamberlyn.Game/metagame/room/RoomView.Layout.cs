@@ -9,7 +9,7 @@ public sealed partial class RoomView
     // Units by which decorate mode slides the controls out of the way, and the seconds that it takes.
     const float SlideDistance = 500, SlideSeconds = 0.3f;
 
-    // The room lies this much above the screen's middle, so that the tab bar leaves the table in view.
+    // The y of the room's middle. On the lowest screen it keeps the lamp in view above and the table top below.
     const float RoomRise = -20, RoomRiseWhenLow = -40;
 
     Vector2 fittedWindow;
@@ -57,19 +57,22 @@ public sealed partial class RoomView
             : (new Vector2(90, 90), new Vector2(90, 200));
         rewardBox.Position = isLong ? new(-252, 180) : new(-150, 210);
         paint_editor.At(0, 170);
-        (bottom.Anchor, bottom.Width, bottomPlace) = (Anchors.TopLeft, 280, new(isLong ? 260 : 164, -46));
+        (bottom.Anchor, bottom.Width, bottomPlace) = (Anchors.Top, 290, new(isLong ? -270 : 0, -50));
         shareBtn.Scale = paintBtn.Scale = back_btn.Scale = new(LandscapeScale());
     }
 
     static float LandscapeScale() => GameHelper.HorIponeX() ? 1.03f : GameMainScreenAdaptation.canvas_x / RoomPlan.Width;
 
-    /// <summary>In portrait the room scrolls sideways; in landscape its whole width is in view.</summary>
+    /// <summary>The room covers the window. It scrolls sideways where its width does not fit, as in portrait.</summary>
     void FitWindow()
     {
+        // Units at its two ends together that may be cut off without hiding a piece.
+        const float BareWall = 80;
         roomView.Size = fittedWindow = Stage.Screen.WindowRect.Size;
         var cover = Math.Max(fittedWindow.X / RoomPlan.Width, fittedWindow.Y / RoomPlan.Height);
         Room_RoomBG.Scale = new(Math.Max(cover, CanvasInfo.IsHorScreen ? LandscapeScale() : 1));
-        roomView.Content.Width = CanvasInfo.IsHorScreen ? fittedWindow.X : RoomPlan.Width * RoomScale;
+        var roomWidth = RoomPlan.Width * RoomScale;
+        roomView.Content.Width = roomWidth - fittedWindow.X > BareWall ? roomWidth : fittedWindow.X;
         Room_RoomBG.KillTweens();
         Room_RoomBG.Y = RoomY();
     }
@@ -90,6 +93,12 @@ public sealed partial class RoomView
 
     Tween ScrollTo(float viewX, float seconds) =>
         roomView.TweenValue(() => roomView.Offset, offset => roomView.Offset = offset, OffsetOf(viewX), seconds);
+
+    void BringIntoView(FurnitureSlot slot)
+    {
+        roomView.KillTweens();
+        ScrollTo(slot.ViewX, 0.3f);
+    }
 
     /// <summary>Takes the controls to their places, which are off the screen in decorate mode.</summary>
     void SlideControls(float seconds)

@@ -49,8 +49,7 @@ public sealed partial class RoomView
         arrivalMask.Active = true;
         CheckReward();
         yield return Wait.NextFrame;
-        roomView.KillTweens();
-        ScrollTo(slot.ViewX, 0.3f);
+        BringIntoView(slot);
         var flying = RoomObj.AddCopyOf(slot);
         flying.TweenPosition(RoomObj[slot].Position, FlightSeconds).Eased(Ease.OutCirc);
         yield return Wait.Seconds(FlightSeconds);

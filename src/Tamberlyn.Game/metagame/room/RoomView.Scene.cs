@@ -25,7 +25,7 @@ public sealed partial class RoomView
     {
         Singletons.Register(this);
         roomView = Add(new ScrollView(Axis.Horizontal) { ShowsIndicator = false });
-        Room_RoomBG = roomView.Content.Add(new Node("Room") { HasSteadyScale = true });
+        Room_RoomBG = roomView.Content.Add(new Node("RoomBG") { HasSteadyScale = true });
         RoomObj = Room_RoomBG.Add(new RoomPicture());
         lightEffect = Room_RoomBG.Add(RewardEffects.NewLight());
         paintLayer = Room_RoomBG.Add(new Node("PaintButtons"));
@@ -61,10 +61,11 @@ public sealed partial class RoomView
             Name = "Paint " + placement.Slot.Key,
             Sprite = RoomPlan.Sprite("Marker"),
             Position = placement.PaintButton,
-            Size = new(64),
+            Size = new(70),
             Active = false,
         };
-        button.Add(Ui.Icon("Paint", 32).At(0, 2)).Color = Palette.Ink;
+        // The face lies on the tinted disc, of which a rim stays in view.
+        button.Add(Ui.Picture("ButtonRound", 52, 52).At(0, 1)).Add(Ui.Icon("Paint", 28).At(0, 2));
         return button;
     }
 

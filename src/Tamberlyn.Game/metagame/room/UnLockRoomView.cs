@@ -62,7 +62,7 @@ public sealed class UnLockRoomView : UIBase
     {
         var variant = unlockPanel.Add(new Node());
         variant.Add(new Image(RoomPlan.Sprite(picture)) { Size = pictureSize }.At(0, 118));
-        variant.Add(Ui.Paragraph(Ui.Localized(textKey), 30, 520, 90).At(0, textY));
+        variant.Add(Ui.Paragraph(Ui.Localized(textKey), 30, 480, 90).At(0, textY));
         return variant;
     }
 
