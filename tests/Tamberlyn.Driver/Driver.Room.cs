@@ -5,13 +5,14 @@ namespace Tamberlyn.Testing;
 public sealed partial class Driver
 {
     /// <summary>The room page of a player who has opened so many boxes, and owns that many pieces in slot order.</summary>
-    public static Driver InRoom(int level, int pieces, DriverOptions? options = null, Action? prepare = null) => AtHome(options, () =>
-    {
-        (PlayerData.Instance.Level, PlayerData.Instance.GotRewardLevel) = (level, 5 * (pieces + 1));
-        foreach (var slot in FurnitureSlot.All.Take(pieces))
-            slot.Look = 0;
-        prepare?.Invoke();
-    }).Click("Room");
+    public static Driver InRoom(int level, int pieces, DriverOptions? options = null, Action? prepare = null) =>
+        AtHome(options, () =>
+        {
+            (PlayerData.Instance.Level, PlayerData.Instance.GotRewardLevel) = (level, 5 * (pieces + 1));
+            foreach (var slot in FurnitureSlot.All.Take(pieces))
+                slot.Look = 0;
+            prepare?.Invoke();
+        }).Click("Room");
 
     /// <summary>Opens the reward box and waits for its card.</summary>
     public void OpenRewardBox()
@@ -20,7 +21,7 @@ public sealed partial class Driver
         Until(() => Shows("Claim"));
     }
 
-    /// <summary>Opens the editor of a piece from decorate mode, dragging the room along until its button can be reached.</summary>
+    /// <summary>Opens the editor of a piece from decorate mode, dragging the room along if its button is out of view.</summary>
     public void EditPiece(FurnitureSlot slot)
     {
         var button = Stage.Root.Tree().Single(node => node.Name == "Paint " + slot.Key);

@@ -9,6 +9,7 @@ sealed class Balloons : Node
 
     // Seconds. A whole number of bobs fits the intro, so that the loop takes over without a jump.
     const float IntroSeconds = 6.7f, BobSeconds = IntroSeconds / 2, FirstSecond = 0.5f;
+    const float IntroEnd = FirstSecond + IntroSeconds;
 
     // Units below the middle, out of sight on the tallest screen.
     const float StartDepth = 1000;
@@ -25,7 +26,7 @@ sealed class Balloons : Node
     {
         this.rest = rest;
         anima = Add(new Animation(
-            new Clip(Intro, FirstSecond + IntroSeconds, (painter, share) => DrawIntro(painter, share * (FirstSecond + IntroSeconds))),
+            new Clip(Intro, IntroEnd, (painter, share) => DrawIntro(painter, share * IntroEnd)),
             new Clip(Loop, BobSeconds, (painter, share) => DrawBunches(painter, share * BobSeconds, depth: 0))));
     }
 
@@ -37,7 +38,8 @@ sealed class Balloons : Node
     {
         var sprite = RoomPlan.Sprite("Balloons/" + Colors[number % Colors.Length]);
         var bob = seconds / BobSeconds + 0.29f * number;
-        painter.DrawSprite(sprite, place + new Vector2(0, 10 * Wave(bob)), sprite.NativeSize * scale, Color.White, 4 * Wave(bob + 0.25f));
+        place.Y += 10 * Wave(bob);
+        painter.DrawSprite(sprite, place, sprite.NativeSize * scale, Color.White, 4 * Wave(bob + 0.25f));
     }
 
     IEnumerable<Wait> BallAnima()

@@ -53,7 +53,7 @@ public sealed record FurnitureSlot(string Key, string Picture, int Price, float 
     /// <summary>The picture that each of the piece's parts shows in the room.</summary>
     public Sprite Sprite(int look) => RoomPlan.Sprite($"Pieces/{Picture}{look}");
 
-    /// <summary>The piece by itself, for a card. Those that are tiny, huge or in several parts have a picture of their own.</summary>
+    /// <summary>The piece by itself, for a card. Tiny, huge and many-part pieces have a picture for that.</summary>
     public Sprite Preview(int look) => Resources.FindSprite($"{RoomPlan.Folder}Previews/{Picture}{look}") ?? Sprite(look);
 }
 

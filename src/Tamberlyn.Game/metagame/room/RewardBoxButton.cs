@@ -33,7 +33,10 @@ sealed class RewardBoxButton : Button
         picture.Color = isDue ? Color.White : Locked;
         if (isDue)
         {
-            boxSeq ??= picture.Sequence().Append(picture.TweenScale(1.1f, 0.6f)).Append(picture.TweenScale(1, 0.6f)).Loops(Tween.Forever);
+            boxSeq ??= picture.Sequence()
+                .Append(picture.TweenScale(1.1f, 0.6f))
+                .Append(picture.TweenScale(1, 0.6f))
+                .Loops(Tween.Forever);
             return;
         }
 

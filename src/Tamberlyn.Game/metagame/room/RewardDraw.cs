@@ -2,7 +2,7 @@ using static Tamberlyn.Game.FurnitureSlot;
 
 namespace Tamberlyn.Game;
 
-/// <summary>Which piece a reward box holds: mostly the next in slot order, sometimes one from the middle, rarely the last.</summary>
+/// <summary>Which piece a box holds: mostly the next in order, sometimes one from the middle, rarely the last.</summary>
 public static class RewardDraw
 {
     public const int Rolls = 10;

@@ -29,10 +29,11 @@ static class RewardEffects
 
             var flight = Math.Min(1, (time - Burst) / LidFlight);
             var lid = center + size * new Vector2(0.7f * flight, 1.1f * Ease.OutCubic(flight));
+            var fading = Color.White.WithAlpha(1 - flight * flight);
             painter.DrawSprite(Ui.Sprite("Glow"), center, new(2.2f * size), Palette.Gold.WithAlpha(0.8f));
             painter.DrawSprite(RoomPlan.Sprite("Reward/BoxBase"), center, new(size), Color.White);
             painter.DrawSprite(Ui.Sprite("Glow"), center, new(size * (0.6f + 2 * flight)), Bright.WithAlpha(1 - flight));
-            painter.DrawSprite(RoomPlan.Sprite("Reward/BoxLid"), lid, new(size), Color.White.WithAlpha(1 - flight * flight), -50 * flight);
+            painter.DrawSprite(RoomPlan.Sprite("Reward/BoxLid"), lid, new(size), fading, -50 * flight);
             stars.Draw(painter, (time - Burst) / (Seconds - Burst), Seconds - Burst);
         }));
     }

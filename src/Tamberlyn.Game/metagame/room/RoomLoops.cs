@@ -54,7 +54,8 @@ static class RoomLoops
             {
                 var stretch = 0.07f * Wave(4 * share + phase) + 0.05f * Wave(7 * share + 2 * phase);
                 var flame = size * scale * new Vector2(1 - stretch / 2, 1 + stretch);
-                painter.DrawSprite(flames[layer], bed + new Vector2(x, flame.Y / 2), flame, Color.White, 4 * Wave(3 * share + phase));
+                var lean = 4 * Wave(3 * share + phase);
+                painter.DrawSprite(flames[layer], bed + new Vector2(x, flame.Y / 2), flame, Color.White, lean);
             }
         });
     }

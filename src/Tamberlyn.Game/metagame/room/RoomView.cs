@@ -1,7 +1,7 @@
 namespace Tamberlyn.Game;
 
 /// <summary>
-/// The home frame's fourth page: a room that the player furnishes from reward boxes, one every five levels, and restyles with coins.
+/// The home frame's fourth page: a room that is furnished from reward boxes, one every five levels, and restyled with coins.
 /// </summary>
 public sealed partial class RoomView : UIBase
 {

@@ -1,6 +1,6 @@
 namespace Tamberlyn.Game;
 
-/// <summary>The pop-up that announces the room when it opens, and later each reward box. The back key does not close it.</summary>
+/// <summary>Announces the room when it opens, and later each reward box. The back key does not close it.</summary>
 public sealed class UnLockRoomView : UIBase
 {
     static readonly Vector2 LandscapeScale = new(0.78f, 0.73f);

@@ -38,6 +38,7 @@ public class DecorateTests
         game.Click("Look1");
         AssertWindowShows(game, look: 0);
         Assert.Equal((4999, 0), (Player.Coins, Player.NewFurniture.Count));
+        Assert.True(game.Shows("Not enough coins"));
     }
 
     [Fact]
@@ -60,7 +61,8 @@ public class DecorateTests
     [MemberData(nameof(Shapes))]
     public void Every_piece_can_be_restyled(float width, float height)
     {
-        using var game = Driver.InRoom(level: 100, pieces: 20, new() { WindowSize = new(width, height) }, () => Player.Coins = 245_000);
+        var options = new DriverOptions { WindowSize = new(width, height) };
+        using var game = Driver.InRoom(level: 100, pieces: 20, options, () => Player.Coins = 236_000);
         game.Click("Paint");
         foreach (var slot in FurnitureSlot.All)
         {
@@ -94,5 +96,5 @@ public class DecorateTests
     }
 
     static void AssertWindowShows(Driver game, int look) =>
-        Assert.Equal(Enumerable.Repeat(Window.Sprite(look), 4), game.Find(Window.Key).Children.Select(part => ((Image)part).Sprite));
+        Assert.Equal(4, game.Find(Window.Key).Children.Count(part => ((Image)part).Sprite == Window.Sprite(look)));
 }

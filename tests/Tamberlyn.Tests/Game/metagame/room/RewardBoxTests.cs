@@ -2,6 +2,8 @@ namespace Tamberlyn.Tests.Game;
 
 public class RewardBoxTests
 {
+    static readonly DriverOptions Portrait = new() { WindowSize = new(720, 1280) };
+
     static PlayerData Player => PlayerData.Instance;
 
     [Theory]
@@ -17,7 +19,7 @@ public class RewardBoxTests
     [InlineData(9, "17-19", "teapoy")]
     [InlineData(9, "4 17-19", "teapoygoods2")]
     [InlineData(9, "0-19", null)]
-    public void The_draw_follows_the_roll_and_gives_a_stand_before_what_stands_on_it(int roll, string ownedSlots, string? expected)
+    public void The_draw_follows_the_roll_and_gives_stands_first(int roll, string ownedSlots, string? expected)
     {
         var owned = ownedSlots.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(range => Array.ConvertAll(range.Split('-'), int.Parse))
@@ -75,8 +77,7 @@ public class RewardBoxTests
     [Fact]
     public void Twenty_boxes_complete_the_room_with_each_piece_arriving_in_view()
     {
-        var portrait = new DriverOptions { WindowSize = new(720, 1280) };
-        using var game = Driver.InRoom(level: 100, pieces: 0, portrait, () => Player.FurnitureTutorial = false);
+        using var game = Driver.InRoom(level: 100, pieces: 0, Portrait, () => Player.FurnitureTutorial = false);
         var room = game.Stage.Root.Tree().OfType<RoomPicture>().Single();
         for (var box = 1; box <= FurnitureSlot.All.Count; box++)
         {
@@ -100,7 +101,7 @@ public class RewardBoxTests
     [Fact]
     public void The_announcement_of_the_room_leads_there_and_the_first_visit_looks_along_it()
     {
-        using var game = Driver.AtHome(new() { WindowSize = new(720, 1280) }, () => (Player.Level, Player.RoomTutorial) = (4, false));
+        using var game = Driver.AtHome(Portrait, () => (Player.Level, Player.RoomTutorial) = (4, false));
         GameHelper.AddExp(GameHelper.GetLevelUpExp());
         game.Settle();
         game.Tap("Go to my room");

@@ -7,8 +7,8 @@ public class ShareTests
     [Fact]
     public void Only_the_first_completed_share_is_rewarded()
     {
-        var options = new DriverOptions { Settings = new Dictionary<string, string> { ["StorePageUrl"] = "https://store.example/t" } };
-        using var game = Driver.InRoom(level: 20, pieces: 3, options).Click("Share");
+        var settings = new Dictionary<string, string> { ["StorePageUrl"] = "https://store.example/t" };
+        using var game = Driver.InRoom(level: 20, pieces: 3, new() { Settings = settings }).Click("Share");
         game.Click("Share").Click("Cancel");
         game.Shell.Refuses = true;
         game.Click("Share").Click("Copy");
