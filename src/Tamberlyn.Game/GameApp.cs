@@ -38,6 +38,7 @@ public static class GameApp
         root.Add(new GameLoadingView());
         root.Add(new GameWaringView());
         root.Add(new QuitView());
+        root.Add(new CoinFlight());
         root.Add(advert);
         root.Add(new SplashView());
 

@@ -8,6 +8,36 @@ static class HomeShots
     [Shot("home")]
     static Driver Home(DriverOptions options) => Driver.AtHome(options);
 
+    [Shot("store")]
+    static Driver Store(DriverOptions options) => Driver.AtHome(options).TapThrough("Coins");
+
+    [Shot("advert")]
+    static Driver Advert(DriverOptions options)
+    {
+        var game = Store(options);
+        game.Tap("Watch");
+        game.Advance(2.4);
+        return game;
+    }
+
+    [Shot("settings")]
+    static Driver Settings(DriverOptions options) => Driver.AtHome(options).TapThrough("Settings");
+
+    [Shot("rules")]
+    static Driver Rules(DriverOptions options) => Settings(options).TapThrough("Rules");
+
+    [Shot("statistics")]
+    static Driver Statistics(DriverOptions options) => Settings(options).TapThrough("Statistics");
+
+    [Shot("tutorial")]
+    static Driver Tutorial(DriverOptions options)
+    {
+        var game = Driver.AtHome(options);
+        UIManager.Instance.SendMessageToUI(Config.UITag.Tutorial, GameTutorialView.Command.Open);
+        game.Settle();
+        return game;
+    }
+
     [Shot("quit")]
     static Driver Quit(DriverOptions options)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamberlyn.Game;
 
 /// <summary>
@@ -11,7 +9,6 @@ public sealed class ThemePopView : UIBase
     readonly Popup mask;
     readonly DialogPanel themePopPanel;
     readonly Node panelHolder;
-    readonly Text Coins;
 
     public ThemePopView() : base(Config.UITag.ThemePop)
     {
@@ -22,17 +19,13 @@ public sealed class ThemePopView : UIBase
         mask.Hidden += () => ThemeView.Instance.TakePanelBack();
         panelHolder = themePopPanel.Add(new Node { Pivot = Anchors.Top }.At(Anchors.Top, 0, -DialogPanel.HeaderHeight));
 
-        coinPanel = themePopPanel.Add(Skin.Pill.Dress(new Button(ClickStore) { Name = "Coins" }).Sized(210, 52));
-        coinPanel.At(Anchors.TopLeft, 146, -66);
-        coinPanel.Add(Ui.Picture("Coin", 52, 52).At(-82, 0));
-        Coins = coinPanel.Add(Ui.Heading("", 26, 104));
-        coinPanel.Add(Ui.Box(Skin.Green, 48, 50).At(80, -1)).Add(Ui.Icon("Plus", 28).At(0, 3));
+        coinPanel = themePopPanel.Add(new CoinCounter(ClickStore) { Width = 210 }.At(Anchors.TopLeft, 152, -66));
     }
 
     public static ThemePopView Instance => Singletons.Get<ThemePopView>();
 
     /// <summary>The coin counter, at which the coin flight aims while the pop-up is open.</summary>
-    public Node coinPanel { get; }
+    public CoinCounter coinPanel { get; }
 
     public override void OnMessage(UIMessage message)
     {
@@ -77,7 +70,7 @@ public sealed class ThemePopView : UIBase
         GameView.Instance.ShowTop();
     }
 
-    void updateCoins() => Coins.Value = PlayerData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+    void updateCoins() => coinPanel.Refresh();
 
     public static class Command
     {

@@ -37,10 +37,11 @@ public sealed partial class SliderMenuView : UIBase
         }
     }
 
-    /// <summary>In landscape the header gives way to the store, all but its coins.</summary>
+    /// <summary>The store shows the coins itself, and in landscape the rest of the header gives way to it too.</summary>
     public void ShowTopInStore(bool storeIsOpen)
     {
         isStoreShop = storeIsOpen;
+        Coins.Visible = !storeIsOpen;
         Exp.Visible = Setting.Visible = !(storeIsOpen && CanvasInfo.IsHorScreen);
     }
 

@@ -22,7 +22,16 @@ public sealed class CoinCounter : Button
     /// <summary>The coin at its left end, on which flying coins land.</summary>
     public Image Coin { get; }
 
-    public void Refresh() => Show(PlayerData.Instance.Coins);
+    /// <summary>The number on show, which lags behind the player's record while coins fly.</summary>
+    public int Count
+    {
+        get;
+        set
+        {
+            field = value;
+            count.Value = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
-    public void Show(int coins) => count.Value = coins.ToString(CultureInfo.InvariantCulture);
+    public void Refresh() => Count = PlayerData.Instance.Coins;
 }

@@ -3,10 +3,10 @@ namespace Tamberlyn.Game;
 /// <summary>A screen that is one titled pop-up, opened and closed by command and by the back key.</summary>
 public abstract class DialogView : UIBase
 {
-    protected DialogView(Config.UITag tag, string title, float width, float height) : base(tag)
+    protected DialogView(Config.UITag tag, string title, float width, float height, PopupMotion? motion = null) : base(tag)
     {
         Panel = new(title, width, height, ClickClose);
-        Popup = Add(new Popup(Panel, tag));
+        Popup = Add(new Popup(Panel, tag) { Motion = motion ?? new() });
     }
 
     public bool IsOpen => Popup.IsOpen;
