@@ -16,19 +16,6 @@ public sealed partial class Driver
         prepare?.Invoke();
     }).PastSplash();
 
-    /// <summary>Taps the named controls one after another, each once the screen has come to rest.</summary>
-    public Driver TapThrough(params string[] names)
-    {
-        foreach (var name in names)
-        {
-            Tap(name);
-            Settle();
-            Until(() => !SliderControl.Instance.IsMoving);
-        }
-
-        return this;
-    }
-
     public Driver PastSplash()
     {
         Until(() => !SplashView.Instance.Active);

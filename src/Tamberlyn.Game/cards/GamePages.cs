@@ -11,6 +11,14 @@ public static class GamePages
 
     public static IGamePage Of(CommonSetting.Mode game) => All[(int)game];
 
+    /// <summary>Applies the chosen hand to the bar and every page, since any may hold a game under way.</summary>
+    public static void RefreshLeftHand()
+    {
+        foreach (var page in All)
+            page.RefreshLeftHand();
+        GameView.Instance.RefreshLeftHand();
+    }
+
     /// <summary>The name that the player knows the game by.</summary>
     public static string TitleOf(CommonSetting.Mode game) => Ui.Localized("Title." + game);
 

@@ -9,7 +9,7 @@ static class HomeShots
     static Driver Home(DriverOptions options) => Driver.AtHome(options);
 
     [Shot("store")]
-    static Driver Store(DriverOptions options) => Driver.AtHome(options).TapThrough("Coins");
+    static Driver Store(DriverOptions options) => Driver.AtHome(options).Click("Coins");
 
     [Shot("advert")]
     static Driver Advert(DriverOptions options)
@@ -21,22 +21,17 @@ static class HomeShots
     }
 
     [Shot("settings")]
-    static Driver Settings(DriverOptions options) => Driver.AtHome(options).TapThrough("Settings");
+    static Driver Settings(DriverOptions options) => Driver.AtHome(options).Click("Settings");
 
     [Shot("rules")]
-    static Driver Rules(DriverOptions options) => Settings(options).TapThrough("Rules");
+    static Driver Rules(DriverOptions options) => Settings(options).Click("Rules");
 
     [Shot("statistics")]
-    static Driver Statistics(DriverOptions options) => Settings(options).TapThrough("Statistics");
+    static Driver Statistics(DriverOptions options) => Settings(options).Click("Statistics");
 
     [Shot("tutorial")]
-    static Driver Tutorial(DriverOptions options)
-    {
-        var game = Driver.AtHome(options);
-        UIManager.Instance.SendMessageToUI(Config.UITag.Tutorial, GameTutorialView.Command.Open);
-        game.Settle();
-        return game;
-    }
+    static Driver Tutorial(DriverOptions options) =>
+        Driver.AtHome(options, () => PlayerData.Instance.SOTutorial = false).Click("Klondike");
 
     [Shot("quit")]
     static Driver Quit(DriverOptions options)

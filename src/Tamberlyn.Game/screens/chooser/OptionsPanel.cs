@@ -108,9 +108,7 @@ sealed class OptionsPanel : Node
     {
         AudioControl.Instance.PlaySound(Config.SoundType.tap);
         Settings.LeftHand = leftHand;
-        foreach (var page in GamePages.All)
-            page.RefreshLeftHand();
-        GameView.Instance.RefreshLeftHand();
+        GamePages.RefreshLeftHand();
     }
 
     void ClickMusic()

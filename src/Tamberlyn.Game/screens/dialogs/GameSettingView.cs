@@ -101,10 +101,7 @@ public sealed partial class GameSettingView : DialogView
     void ClickLeftHand()
     {
         Flip(ref Settings.LeftHand);
-        // Every page, since any of them may be holding a table that the player comes back to.
-        foreach (var page in GamePages.All)
-            page.RefreshLeftHand();
-        GameView.Instance.RefreshLeftHand();
+        GamePages.RefreshLeftHand();
     }
 
     void ClickAutoComplete() => Flip(ref Settings.isAuto);

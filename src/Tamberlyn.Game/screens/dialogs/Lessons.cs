@@ -93,11 +93,13 @@ static class Lessons
     static Lesson Menu()
     {
         var menu = Ui.Box(Skin.Bar, 236, 68).At(52, -58);
-        foreach (var (index, icon) in new[] { "Options", "New", "Replay", "Theme" }.Index())
+        foreach (var (index, icon) in new[] { "Options", "Theme", "Replay", "New" }.Index())
             menu.Add(Ui.Icon(icon, 36).At((index - 1.5f) * 54, 0));
         var bar = Ui.Box(Skin.Bar, 128, 52).At(106, 68);
         bar.Add(Ui.Icon("Hint", 32).At(-28, 0));
         bar.Add(Ui.Icon("Undo", 32).At(28, 0));
-        return new("Menu", new Sketch().With(bar).With(menu).Arrow(-76, -58, -132, -58, 0).Hand(-72, 52));
+        var handle = Ui.Box(Skin.Blue, 56, 58).At(-100, -62);
+        handle.Add(Ui.Icon("Menu", 32).At(0, 3));
+        return new("Menu", new Sketch().With(bar).With(menu).With(handle).Arrow(-20, 0, -96, -14, -0.2f).Hand(-110, 70));
     }
 }

@@ -56,15 +56,11 @@ public sealed partial class SliderMenuView : UIBase
     void openMain()
     {
         content.Visible = true;
-        GameView.Instance.Active = false;
         expProgress.Visible = false;
     }
 
-    void closeMain()
-    {
-        GameView.Instance.Active = true;
-        content.Visible = false;
-    }
+    // Hidden, never switched off: the pages' routines go on during a game.
+    void closeMain() => content.Visible = false;
 
     void UpdateExp()
     {

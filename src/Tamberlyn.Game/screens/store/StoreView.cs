@@ -33,12 +33,7 @@ public sealed partial class StoreView : DialogView
     static void ClickWatch()
     {
         AudioControl.Instance.PlaySound(Config.SoundType.tap);
-        ADManager.Instance.SetRewardAction(rewardCoins);
-        if (ADManager.Instance.IsRewardLoaded())
-            ADManager.Instance.ShowNextRewardVedio();
-        else
-            UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenNoAds);
-        XTrack.SendWith(XTrack.REWARDCOINSTORE);
+        RewardedAdvert.Offer(rewardCoins, XTrack.REWARDCOINSTORE);
     }
 
     static void rewardCoins()
