@@ -9,6 +9,10 @@ public sealed partial class Driver
 
     public bool WinPanelIsOpen => WinPanel.Instance.IsOpen;
 
+    /// <summary>The offer to complete the game; null while it is not shown.</summary>
+    public Node? AutoCompletePrompt =>
+        GameModeView.Instance.Children.OfType<AutoCompleteView>().Single().Children.FirstOrDefault(prompt => prompt.IsShown);
+
     /// <summary>A game continued from the snapshot that <paramref name="prepare"/> writes into its record.</summary>
     public static Driver AtSavedGame(CommonSetting.Mode mode, Action prepare, DriverOptions? options = null) => AtHome(options, () =>
     {
@@ -36,16 +40,12 @@ public sealed partial class Driver
         return game;
     }
 
-    /// <summary>Goes from the home screen to a game's table.</summary>
+    /// <summary>Goes to a game's table from the games page of the home screen, or from another table by way of it.</summary>
     public Driver OpenGame(CommonSetting.Mode mode)
     {
-        CommonSetting.Instance.GameMode = mode;
-        UIManager.Instance.SendMessageToUI(Config.UITag.SliderMenu, SliderMenuView.Command.CloseMain);
-        UIManager.Instance.SendMessageToUI(Config.UITag.GameMode, GameModeView.OpenCommandOf(mode));
-        if (!GamePages.Current.IsOpen)
-            GamePages.Current.Open();
-        Settle();
-        return this;
+        if (GamePages.Current.IsOpen)
+            Click("Back");
+        return Click(GamePages.TitleOf(mode));
     }
 
     /// <summary>The card written as "AS" or "10H"; of several alike, the one drawn last.</summary>
@@ -55,6 +55,9 @@ public sealed partial class Driver
 
     /// <summary>The cards of the pile with that code, as <see cref="CardText"/> writes them.</summary>
     public string Pile(int code) => CardText.Of(Table.PileOf(code)!);
+
+    /// <summary>Every pile of the table as one text, to compare a table with itself.</summary>
+    public string AllPiles() => string.Join(", ", Table.Piles.Select(CardText.Of));
 
     /// <summary>Drags a card by whatever shows of it until it lies at a place on the table, and lets go.</summary>
     public void DragCard(PokerCard card, Vector2 place)
@@ -86,11 +89,10 @@ public sealed partial class Driver
             Settle();
         }
 
-        if (GameModeView.Instance.Children.OfType<AutoCompleteView>().Single().Tree().OfType<Button>()
-                .FirstOrDefault(button => button.IsShown && button.Name is "Close" or "Cancel") is { IsShown: true } decline)
+        if (AutoCompletePrompt is { } prompt)
         {
             Settle();
-            Tap(decline);
+            Tap(prompt.Tree().Single(node => node.Name == "Close"));
             Settle();
         }
     }

@@ -33,4 +33,23 @@ public sealed partial class Driver
         var pile = Table.PileOf(pileCode)!;
         DragCard(card, NewGamePage.Instance.Places.PlaceOf(pile, pile.Count) + miss);
     }
+
+    /// <summary>Taps the stock's place, whatever lies there.</summary>
+    public void TapStock() => TapAt(Table.MiddleUI.ToWorld(NewGamePage.Instance.Places.initCardPos));
+
+    /// <summary>Throws unless the whole pack lies at rest where the layout wants it, each card showing the side that is up.</summary>
+    public void CheckKlondikeTable()
+    {
+        CheckCardsAtRest();
+        var cards = Table.Tree().OfType<PokerCard>().ToList();
+        if (!Pack.IsStandard(cards.Select(card => card.Card)) || Table.Piles.Sum(pile => pile.Count) != cards.Count)
+            throw new InvalidOperationException($"The table is not the pack: {AllPiles()}");
+        foreach (var card in cards)
+        {
+            if (card.Position != NewGamePage.Instance.Places.PlaceOf(card.Pile!, card.CardIndex)
+                || card.Tree().Single(node => node.Name == "Face").Visible == card.IsBack
+                || card.Tree().Any(node => Math.Abs(node.Scale.X - 1) > 0.02f))
+                throw new InvalidOperationException($"{card} is not drawn as it lies.");
+        }
+    }
 }

@@ -42,8 +42,8 @@ public sealed partial class NewGamePage
 
     void CheckCanAutoCollect()
     {
-        // An undone draw refills the stock, and withdraws the offer.
-        offer.Update(Stock.Count == 0 && CardRules.CanCollectAll(piles.WasteAndColumns, Foundations));
+        if (Stock.Count == 0)
+            offer.Update(CardRules.CanCollectAll(piles.WasteAndColumns, Foundations));
     }
 
     bool CheckIsWin()

@@ -102,7 +102,6 @@ public sealed partial class NewGamePage
         (Record.DailyChallenge, Record.DailyDateTime, Record.PokerCardsListForRestart) = (true, daily.Date, cards);
         PlayerData.Instance.CheckNewChallengeDate(daily.DailyDateText);
         StartGame(isWinnable: true);
-        GameView.Instance.ShowLevelImg();
         GameView.Instance.RefreshLevel();
     }
 }

@@ -3,7 +3,6 @@ namespace Tamberlyn.Game;
 public sealed partial class NewGamePage
 {
     readonly CardTable table;
-    readonly KlondikePiles piles;
     readonly Image[] dealcardbgground, collectbgground;
     readonly CollectGlow[] CollectEffs;
     readonly Button btnResetBackCards;

@@ -16,6 +16,8 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
 
     public bool IsGamePageShow { get; private set; }
 
+    public KlondikePiles piles { get; }
+
     static GameData Record => GameData.Instance;
 
     static bool IsPlaying => Record.state == GameState.Playing;
@@ -40,7 +42,6 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
         CancelSelectCardList(quick: true);
         collector.Stop();
         table.SettleCards();
-        AutoCompleteOffer.Hide();
         Active = false;
     }
 
@@ -66,13 +67,7 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
         settings.CardBack = PlayerData.UpdateCardbackIndex(settings.CardBack);
         settings.Background = PlayerData.UpdateBackgroundIndex(settings.Background);
         PlayerData.Instance.NotFirstGame = true;
-        if (IsGamePageShow)
-            return;
-
-        // A daily game that was left while it was being dealt has no snapshot, and nobody else would start it again.
-        Record.IsContinue = Record.IsInProgress;
-        Record.IsRestart = Record is { state: GameState.Start, DailyChallenge: true, HasDeal: true };
-        if (Record.IsContinue || Record.IsRestart)
+        if (!IsGamePageShow && Record.IsContinue)
             StartGame();
     }
 
