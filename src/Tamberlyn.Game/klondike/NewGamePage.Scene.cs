@@ -27,8 +27,9 @@ public sealed partial class NewGamePage
         collectbgground = [.. Foundations.Select(_ => table.AddSlot("SlotAce"))];
         CollectEffs = [.. Foundations.Select(_ => table.AddGlow())];
         btnResetBackCards = table.AddSlot(new Button(OnResetBackCardsRelease), "SlotRecycle");
-        unenableSpritebg = table.AddSlot("SlotRecycleOff");
-        unenableSpritebg.Active = false;
+
+        // It swallows taps, or a player drumming on the stock would double-tap the table when the last pass ends.
+        unenableSpritebg = table.AddSlot(new Button { Active = false, AnswersPointer = false }, "SlotRecycleOff");
         request = Add(new DealRequest());
 
         const CommonSetting.Mode Klondike = CommonSetting.Mode.Solitaire;

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Tables;
 
 public class CardTests
 {

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Klondike;
 
 /// <summary>Quick play, the offer to complete the game, hints, and the end of the moves.</summary>
 public class KlondikeAssistTests
@@ -18,6 +18,9 @@ public class KlondikeAssistTests
         game.AwaitTurn();
         Assert.Equal(("", "7H 6H", "6C"), (game.Pile(0), game.Pile(1), game.Pile(2)));
 
+        // Any other move starts the notes again.
+        game.Tap(game.Card("KD"));
+        game.AwaitTurn();
         game.DoubleTapTable();
         game.AwaitTurn();
         Assert.Equal(("", ""), (game.Pile(1), game.Pile(2)));

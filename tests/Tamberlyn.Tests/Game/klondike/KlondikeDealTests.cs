@@ -1,4 +1,4 @@
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Klondike;
 
 /// <summary>Winnable deals, daily deals and the report of a won deal, over real HTTP.</summary>
 public class KlondikeDealTests

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Klondike;
 
 /// <summary>A game's life: the deal, the clock, saving and continuing, and the win.</summary>
 public class KlondikeGameTests
@@ -88,11 +88,11 @@ public class KlondikeGameTests
         var coins = PlayerData.Instance.Coins;
         game.SetPaused(true);
         game.SetPaused(false);
-        GameHelper.GetRewardInfo();
+        GameHelper.Init.GetRewardInfo();
         var reward = GameHelper.rewardCoins;
 
         game.DragKlondike(game.Card("KS"), KlondikePiles.FirstFoundationCode);
-        game.Advance(then == "quit in the celebration" ? 1.5 : 0.5);
+        game.Advance(then == "quit in the celebration" ? 1.2 : 0.5);
         Assert.False(game.WinPanelIsOpen);
         if (then == "wait")
             game.Until(() => game.WinPanelIsOpen);

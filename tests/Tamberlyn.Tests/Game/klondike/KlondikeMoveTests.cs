@@ -1,4 +1,4 @@
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Klondike;
 
 public class KlondikeMoveTests
 {
