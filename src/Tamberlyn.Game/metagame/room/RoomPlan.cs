@@ -44,8 +44,8 @@ static class RoomPlan
         new(SmallSofa, Point(540, 860), [new(402, 686, 216, 246)], new(394, 854, 248, 100)),
         new(LargeSofa, Point(1250, 880), [new(1024, 682, 430, 252)], new(1006, 848, 474, 110)),
         new(TeaPoy, Point(850, 945), [new(690, 844, 320, 152)], new(674, 924, 360, 96)),
-        new(TeapoyGoods1, Point(915, 782), [new(844, 782, 94, 94)]),
-        new(TeapoyGoods2, Point(790, 848), [new(804, 852, 52, 40), new(932, 852, 52, 40)]),
+        new(TeapoyGoods1, Point(942, 812), [new(844, 782, 94, 94)]),
+        new(TeapoyGoods2, Point(782, 866), [new(804, 852, 52, 40), new(932, 852, 52, 40)]),
     ];
 
     public static IEnumerable<Placement> All => Surfaces.Concat(Furnishings);
