@@ -116,15 +116,17 @@ public class RewardBoxTests
     }
 
     [Theory]
-    [InlineData("Later", SliderControl.Tab.Games)]
-    [InlineData("Claim", SliderControl.Tab.Room)]
-    public void A_box_that_becomes_due_is_announced(string answer, int tab)
+    [InlineData("Later", false)]
+    [InlineData("Claim", true)]
+    public void A_box_earned_by_a_win_is_announced_over_the_win_panel(string answer, bool leadsToRoom)
     {
-        using var game = Driver.AtHome(prepare: () => (Player.Level, Player.GotRewardLevel) = (9, 10));
-        GameHelper.AddExp(GameHelper.GetLevelUpExp());
-        game.Settle();
+        using var game = Driver.AtHome(prepare: () =>
+            (Player.Level, Player.GotRewardLevel, Player.Exps) = (9, 10, GameHelper.GetLevelUpExp(9) - 1));
+        game.OpenGame(CommonSetting.Mode.Solitaire).DeclareWin(640, 187, 112);
+        game.Until(() => game.Shows("Reward box!"));
         game.Click(answer);
-        Assert.Equal(tab, SliderControl.Instance.valueNum);
         Assert.False(game.Shows("Reward box!"));
+        Assert.Equal(leadsToRoom, !WinPanel.Instance.IsOpen);
+        Assert.Equal(leadsToRoom, game.CanReach(RoomView.Instance));
     }
 }
