@@ -1,58 +1,124 @@
 namespace Tamberlyn.Game;
 
-public sealed partial class TRNewGamePage : Node, IGamePage
+/// <summary>The TriPeaks page: a <see cref="TriPeaksBoard"/> with the cards that show it, its clock, its win and its loss.</summary>
+public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
 {
+    const CommonSetting.Mode Game = CommonSetting.Mode.Tripeaks;
+
+    readonly CardTable table;
+    readonly Image OpenCardBG, HintObj;
+    readonly CollectGlow CollectEffs;
+    readonly BonusBanner banner;
+    readonly DealRequest request;
+    readonly GameClock clock;
+    readonly WinFlow win;
+    readonly CollectStreak streak = new();
+
+    /// <summary>The game on the table; null until one is started.</summary>
+    TriPeaksBoard? board;
+
     public TRNewGamePage() : base("NewGamePageTripeaks")
     {
         Singletons.Register(this);
         this.Stretch().Active = false;
+        table = Add(new CardTable(this));
+        OpenCardBG = table.MiddleUI.Add(Ui.Box(Skin.Well));
+        OpenCardBG.Alpha = 0.4f;
+        OpenCardBG.SendToBack();
+        HintObj = table.CheckStorageTransform.Add(PokerCard.Highlight(table.CardSize));
+        HintObj.Visible = false;
+        CollectEffs = table.AddGlow();
+        banner = table.MiddleUI.Add(new BonusBanner());
+        request = Add(new DealRequest());
+        clock = Attach(new GameClock(Game));
+        win = Attach(new WinFlow(table, Game) { OnWon = RemoveCards });
     }
 
     public static TRNewGamePage Instance => Singletons.Get<TRNewGamePage>();
 
     public bool IsOpen => Active;
 
-    public bool IsGamePageShow => false;
+    public bool IsGamePageShow => board is not null;
 
     public bool tagForCheckCollection => false;
 
-    public List<Node> washedCardsList { get; } = [];
+    /// <summary>The stock and the waste card: what a won game has left.</summary>
+    public IReadOnlyList<PokerCardsForRestart> washedCardsList => board?.washedCardsList ?? [];
 
-    public bool showBonus => false;
+    static TRGameData Record => TRGameData.Instance;
 
-    public void Open() => Active = true;
+    public void Open()
+    {
+        Active = PlayerData.Instance.TripeaksNew = true;
+        DeviceChangeOnOnOrientationChange();
+        if (board is null && Record is { IsInProgress: true, HasSnapshot: true })
+        {
+            Record.IsContinue = true;
+            StartGame();
+        }
+    }
 
-    public void Close() => Active = false;
+    public void Close()
+    {
+        win.FinishPendingWin();
+        GameDataSave();
+        SettleTable();
+        Active = false;
+    }
 
-    public void StartGame() { }
+    public void StartGame()
+    {
+        CommonSetting.Instance.GameMode = Game;
+        ClearTable();
+        clock.Reset();
+        Record.state = GameState.Playing;
+        if (Record is { IsContinue: true, HasSnapshot: true })
+            Restore();
+        else
+            StartDeal();
+        RefreshText();
+        UpdateUndo();
+        GamePages.ShowTutorialOnce(ref PlayerData.Instance.TRTutorial);
+    }
 
-    public void StartDailyChallenge(DailyGame daily) { }
+    public void ClearGame()
+    {
+        ClearTable();
+        ShowTexts(score: 0, steps: 0, GameHelper.CaculateTime(0, showHour: true));
+        UpdateUndo();
+    }
 
-    public void ClearGame() { }
+    public void RefreshText() => ShowTexts(Record.score, Record.steps, clock.Text);
 
-    public void RefreshText() { }
-
-    public void UpdateUndo() { }
-
-    public void OnHintRelease() { }
-
-    public void OnPopStepRelease() { }
+    public void UpdateUndo() => GameView.Instance.ShowCanUndo(GameInPlay is { CanUndo: true });
 
     public void OnBgDoubleClickByUser() { }
 
-    public void GameDataSave() { }
+    public void FinishPendingWin() => win.FinishPendingWin();
 
-    public void FinishPendingWin() { }
+    public void RefreshLeftHand() => DeviceChangeOnOnOrientationChange();
 
-    public void RefreshLeftHand() { }
+    public void RefreshCardFace() => table.RefreshCardFace();
 
-    public void DeviceChangeOnOnOrientationChange() { }
+    public void RefreshCardBack() => table.RefreshCardBack();
 
-    public void RefreshCardFace() { }
+    public void RefreshBackground() => table.RefreshBackground();
 
-    public void RefreshCardBack() { }
+    static void ShowTexts(int score, int steps, string time)
+    {
+        GameView.Instance.ShowScore(score);
+        GameView.Instance.ShowSteps(steps);
+        GameView.Instance.ShowTime(time);
+    }
 
-    public void RefreshBackground() { }
-
-    public void UploadNewWinDealData(string gamesString) { }
+    /// <summary>Leaves nothing of the last game: no card, no request and no timer.</summary>
+    void ClearTable()
+    {
+        request.Cancel();
+        win.Reset();
+        ForgetLoss();
+        RemoveCards();
+        board = null;
+        streak.scoresoundIndex = 0;
+    }
 }

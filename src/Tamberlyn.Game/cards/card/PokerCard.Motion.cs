@@ -84,11 +84,12 @@ public sealed partial class PokerCard
         shake = sequence.OnComplete(() => Position = TargetPosition);
     }
 
-    /// <summary>Brings a move or a shake to its end now. A turn goes on.</summary>
+    /// <summary>Brings a move, a shake or a spin to its end now. A turn goes on.</summary>
     public void Settle()
     {
         motion?.Complete();
         shake?.Complete();
+        spin?.Complete();
     }
 
     /// <summary>Takes the card off its pile, if it has one, and into a layer where it stays through its moves.</summary>

@@ -115,7 +115,9 @@ public sealed partial class PokerCard : Node
 
     /// <summary>The highlight that frames a card or a place of that size.</summary>
     public static Image Highlight(Vector2 cardSize) =>
-        new(Resources.Sprite("Textures/HintLight")) { Name = "hint", Size = cardSize * HaloShare };
+        new(Resources.Sprite("Textures/HintLight")) { Name = "hint", Size = HighlightSize(cardSize) };
+
+    public static Vector2 HighlightSize(Vector2 cardSize) => cardSize * HaloShare;
 
     public void SetCardSize(Vector2 size)
     {

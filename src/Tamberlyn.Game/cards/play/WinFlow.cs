@@ -51,6 +51,7 @@ public sealed class WinFlow(CardTable table, CommonSetting.Mode game) : Componen
     {
         if (isPending)
             EndShow();
+        table.ParticleGameObject.DestroyChildren();
         GameOver = false;
     }
 
@@ -100,6 +101,5 @@ public sealed class WinFlow(CardTable table, CommonSetting.Mode game) : Componen
         celebration?.Destroy();
         celebration = null;
         table.AnimationTransform.DestroyChildren();
-        table.ParticleGameObject.DestroyChildren();
     }
 }

@@ -39,7 +39,14 @@ public sealed class TRGameData : SavedGame<TRStepAction>
     protected override bool IsWholeTable() =>
         HoldsPiles(PileCount)
         && PokerCardOptionsLists[PileCount - 1].Count > 0
+        && HasOneCardASlot()
         && Pack.IsStandard(SnapshotCards().Concat(stepActions.Select(step => step.RemovedCard)));
 
     protected override TRStepAction ReadStep(string text) => TRStepAction.StringToStepAction(text);
+
+    bool HasOneCardASlot()
+    {
+        var slots = PokerCardOptionsLists.Take(Peaks.RowCount).SelectMany(row => row).Select(card => card.Id).ToList();
+        return slots.Count > 0 && slots.All(Peaks.IsSlot) && slots.Distinct().Count() == slots.Count;
+    }
 }

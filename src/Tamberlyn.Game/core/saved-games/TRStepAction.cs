@@ -13,6 +13,10 @@ public sealed partial class TRStepAction
     // The waste card that it covered, and the slot that one had come from.
     public int RemovedCardNum, RemovedSuit, RemovedFrom;
 
+    public bool IsDraw => From == PokerCard.StockCode;
+
+    public PokerCardsForRestart Card => new(CardNum, SuitOfCode(CardSuit));
+
     public PokerCardsForRestart RemovedCard => new(RemovedCardNum, SuitOfCode(RemovedSuit));
 
     /// <summary>These records number the suits in alphabetical order.</summary>

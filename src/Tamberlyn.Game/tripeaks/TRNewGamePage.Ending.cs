@@ -1,0 +1,57 @@
+namespace Tamberlyn.Game;
+
+// The win and the loss.
+public sealed partial class TRNewGamePage
+{
+    /// <summary>A win earns the bonus with at least this many cards left, the waste card included.</summary>
+    const int BonusCards = 10;
+
+    // Seconds.
+    const float BeforeVerdict = 1, BannerTime = 1.5f;
+
+    Routine? losing;
+
+    /// <summary>The last win earned the bonus, which the win panel grants.</summary>
+    public bool showBonus { get; private set; }
+
+    void CheckInWin(TriPeaksBoard game)
+    {
+        if (game.IsWon)
+        {
+            showBonus = game.washedCardsList.Count >= BonusCards;
+            win.Begin(ShowWin());
+        }
+        else if (game.IsLost)
+        {
+            losing = StartRoutine(Lose());
+        }
+    }
+
+    IEnumerable<Wait> ShowWin()
+    {
+        UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.CloseLoseTR);
+        yield return Wait.Seconds(BeforeVerdict);
+        AudioControl.Instance.PlaySound(Config.SoundType.TrWin);
+        banner.Show(showBonus, washedCardsList.Count);
+        try
+        {
+            yield return Wait.Seconds(BannerTime);
+        }
+        finally
+        {
+            banner.Hide();
+        }
+    }
+
+    /// <summary>The game stays in play, so that the player can take steps back and try another way.</summary>
+    static IEnumerable<Wait> Lose()
+    {
+        yield return Wait.Seconds(BeforeVerdict);
+        PlayerData.Instance.OneCardPlayCountsTR++;
+        UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenLoseTR);
+        XTrack.SendWith(XTrack.TRIPEAKS_OVER);
+    }
+
+    /// <summary>Only an undo or another game leads out of a lost table; either calls off a loss not yet announced.</summary>
+    void ForgetLoss() => losing?.Stop();
+}

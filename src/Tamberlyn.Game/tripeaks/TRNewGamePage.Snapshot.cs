@@ -1,0 +1,36 @@
+namespace Tamberlyn.Game;
+
+// The game in its record: one list for each row, from the bottom row up, and one for the stock with the waste card last.
+public sealed partial class TRNewGamePage
+{
+    /// <summary>The pile that every saved card names. Only its list and its slot tell where it lies.</summary>
+    const int SavedColumn = 1;
+
+    public void GameDataSave()
+    {
+        if (board is not { IsWon: false } game)
+            return;
+        var rows = Enumerable.Range(0, Peaks.RowCount).Select(row => game.DealCardsList
+            .Where(peak => Peaks.RowOf(peak.Key) == row)
+            .Select(peak => Saved(peak.Value, peak.Key, layout.SlotPlace(peak.Key), !game.openCardsList.Contains(peak.Key)))
+            .ToList());
+        var stock = StockCards.Select(each => Saved(each.Card.Card, PokerCard.StockCode, layout.StockPlace(each.Depth), isBack: true));
+        Record.PokerCardOptionsLists = [.. rows, [.. stock, Saved(game.Waste, PokerCard.StockCode, layout.openListArea, isBack: false)]];
+        Record.stepActions = [.. game.StepActions];
+        Record.StartCalcTime = false;
+    }
+
+    static PokerCardOptions Saved(PokerCardsForRestart card, int id, Vector2 place, bool isBack) => new()
+    {
+        Id = id, CardSuit = card.CardSuit, CardNumber = card.CardNumber, CardColumn = SavedColumn, Position = place, Isback = isBack,
+    };
+
+    /// <summary>Places and faces follow from the slots, so a game saved in one layout continues in any other.</summary>
+    void Restore()
+    {
+        var lists = Record.PokerCardOptionsLists;
+        var peaks = lists.Take(Peaks.RowCount).SelectMany(row => row).Select(saved => KeyValuePair.Create(saved.Id, saved.Card));
+        SetBoard(new(peaks, lists[Peaks.RowCount].Select(saved => saved.Card), Record.stepActions));
+        SettleTable();
+    }
+}

@@ -1,0 +1,27 @@
+using Tamberlyn.Game;
+
+namespace Tamberlyn.Testing;
+
+public sealed class TriPeaksPlayer : IGamePlayer
+{
+    public string Game => "tripeaks";
+
+    /// <summary>Taps the top card of the stock.</summary>
+    public static void Draw(Driver game) => game.Tap(game.Card(CardText.Of(TRNewGamePage.Instance.washedCardsList[^2])));
+
+    public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(CommonSetting.Mode.Tripeaks, () =>
+    {
+        var record = TRGameData.Instance;
+        record.PokerCardsListForRestart = DealText.ReadStandard(line.Deal) ?? throw new FormatException("The deal is no pack.");
+        record.IsRestart = true;
+    }, options, prepare);
+
+    public void Play(Driver game, string move)
+    {
+        var step = TRStepAction.StringToStepAction(move);
+        var steps = TRGameData.Instance.steps;
+        game.Tap(game.Card(CardText.Of(step.Card)));
+        if (TRGameData.Instance.steps != steps + 1 || TRNewGamePage.Instance.washedCardsList[^1] != step.Card)
+            throw new InvalidOperationException($"The move {move} was not taken.");
+    }
+}
