@@ -3,7 +3,7 @@ namespace Tamberlyn.Game;
 /// <summary>A flash and three rings of sparks that spread, droop and twinkle out. It removes itself when it is over.</summary>
 public sealed class Firework(SeededRandom random) : Animation(Burst(random))
 {
-    const string SparkPicture = "Particle/yanhua";
+    const string ClipName = "Particle/yanhua";
 
     const float Seconds = 2, FlashSeconds = 0.35f, FlashSize = 520;
 
@@ -24,13 +24,13 @@ public sealed class Firework(SeededRandom random) : Animation(Burst(random))
 
     protected override void Awake()
     {
-        Play(SparkPicture);
+        Play(ClipName);
         Destroy(Seconds);
     }
 
     static Clip Burst(SeededRandom random)
     {
-        var (streak, glow, twinkle) = (Resources.Sprite(SparkPicture), Ui.Sprite("Glow"), Ui.Sprite("Sparkle"));
+        var (streak, glow, twinkle) = (Resources.Sprite("Textures/" + ClipName), Ui.Sprite("Glow"), Ui.Sprite("Sparkle"));
         var (outer, inner) = Colours[random.Range(0, Colours.Length)];
         Spark[] sparks =
         [
@@ -38,7 +38,7 @@ public sealed class Firework(SeededRandom random) : Animation(Burst(random))
             .. Ring(random, count: 14, speed: 700, inner),
             .. Ring(random, count: 8, speed: 360, Color.White),
         ];
-        return new(SparkPicture, Seconds, (painter, share) =>
+        return new(ClipName, Seconds, (painter, share) =>
         {
             var time = share * Seconds;
             var flash = Math.Min(1, time / FlashSeconds);

@@ -64,8 +64,8 @@ public sealed record TriPeaksLayout
     {
         var layout = (CanvasInfo.IsHorScreen, GameHelper.Ipad()) switch
         {
-            (true, true) => Landscape with { Zoom = 1.2f, Drop = 1010 },
-            (true, false) => Landscape with { Drop = 810 },
+            (true, true) => Landscape with { Zoom = 1.2f, Drop = 1050 },
+            (true, false) => Landscape with { Drop = 820 },
             (false, true) => Portrait with { Zoom = 1.3f, Drop = 800 },
             (false, false) => Portrait with { Drop = GameHelper.IphoneX() ? 880 : 780 },
         };
