@@ -15,6 +15,9 @@ public abstract class GameOverAnimation : Component
 
     protected const int PileCount = Pack.StandardSize / Pack.Ranks;
 
+    // The height of the bar that lies along the bottom of the screen in portrait.
+    const float PortraitBar = 125;
+
     IEnumerable<PokerCard> collectedCards = [];
     PokerCard? lastLaunched;
 
@@ -27,6 +30,9 @@ public abstract class GameOverAnimation : Component
     protected CardTable Table { get; private set; } = null!;
 
     protected SeededRandom Random => Stage.Host.Random;
+
+    /// <summary>The y of the edge on which cards bounce.</summary>
+    protected float Floor => Table.Bounds.GetLeftDown().Y + (CanvasInfo.IsHorScreen ? 0 : PortraitBar);
 
     /// <summary>Seconds from one launch to the next.</summary>
     protected abstract float LaunchInterval { get; }
@@ -105,6 +111,7 @@ public abstract class GameOverAnimation : Component
         foreach (var index in LaunchOrder())
         {
             InitCards.ElementAtOrDefault(index + 1)?.RenderCard(true);
+            InitCards[index].BringToFront();
             Launch(InitCards[index], index / Pack.Ranks);
             if (++launched == InitCards.Count)
                 lastLaunched = InitCards[index];

@@ -16,13 +16,13 @@ public abstract class JumpCelebration : GameOverAnimation
 
     protected override float LaunchInterval => 0.2f;
 
-    /// <summary>How far above the bottom of the screen the middle of a card turns back.</summary>
+    /// <summary>How far above the floor the middle of a card turns back.</summary>
     protected virtual float FloorOffset => 70;
 
     protected override void Launch(PokerCard card, int pile)
     {
         var (from, to) = Landings[pile][Random.Range(0, Landings[pile].Length)];
-        var pos = new Vector2(Random.Range(from, to), Table.Bounds.GetLeftDown().Y + FloorOffset);
+        var pos = new Vector2(Random.Range(from, to), Floor + FloorOffset);
         var jumpWeight = pos.X - card.X;
         var jumpHeight = Math.Clamp(Table.Bounds.GetRightUp().Y - 2 * Math.Abs(jumpWeight), LeastHeight, MostHeight);
         card.CardJumpAnim(jumpWeight, jumpHeight, pos);

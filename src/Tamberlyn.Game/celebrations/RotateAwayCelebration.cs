@@ -26,7 +26,7 @@ public abstract class RotateAwayCelebration(float leastWidth, int laterSpins) : 
 
     protected override void Launch(PokerCard card, int pile)
     {
-        var downPosY = Table.Bounds.GetLeftDown().Y + FloorOffset;
+        var downPosY = Floor + FloorOffset;
         card.Sequence()
             .Append(card.TweenY(card.Y + HopHeight, HopTime).Eased(Ease.OutQuad))
             .Append(card.TweenY(downPosY, DropTime).Eased(Ease.InCubic))

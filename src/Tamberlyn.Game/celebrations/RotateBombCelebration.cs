@@ -27,7 +27,6 @@ public abstract class RotateBombCelebration : GameOverAnimation
         var target = leftDown with { X = Random.Range(OnScreen(card.X + from), OnScreen(card.X + to)) };
 
         DORotate(card, target.X - card.X, TurnTime, Tween.Forever);
-        card.BringToFront();
         card.TweenPath(Bezier.Path(card.Position, target with { Y = card.Y }, target, PathPoints), PathTime).Eased(Ease.InSine);
         After(Random.Range(LeastFlight, MostFlight), () => SetActiveFalse(card));
 

@@ -6,9 +6,6 @@ public sealed class TriPeaksPlayer : IGamePlayer
 {
     public string Game => "tripeaks";
 
-    /// <summary>Taps the top card of the stock.</summary>
-    public static void Draw(Driver game) => game.Tap(game.Card(CardText.Of(TRNewGamePage.Instance.washedCardsList[^2])));
-
     public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(CommonSetting.Mode.Tripeaks, () =>
     {
         var record = TRGameData.Instance;

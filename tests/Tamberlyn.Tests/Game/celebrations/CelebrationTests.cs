@@ -1,0 +1,116 @@
+using Mode = Tamberlyn.Game.CommonSetting.Mode;
+
+namespace Tamberlyn.Tests.Celebrations;
+
+public class CelebrationTests
+{
+    [Theory]
+    [InlineData(Mode.Solitaire, "CardsJump CardRotateAway CardRotateBomb CardRotateAway")]
+    [InlineData(Mode.Freecell, "FCCardJump FCCardRotateAway FCCardRotateBomb FCCardRotateAway")]
+    [InlineData(Mode.Spider, "SPCardJump SPCardRotateAway SPCardRotateBomb SPCardJump")]
+    public void Each_game_has_its_favourite_twice(Mode mode, string shows)
+    {
+        using var game = new Driver();
+        var kinds = Enumerable.Range(GameOverAnimation.FirstKind, GameOverAnimation.LastKind - GameOverAnimation.FirstKind + 1);
+        Assert.Equal(
+            shows.Split(' ').Select(name => name + "Animation"),
+            kinds.Select(kind => GameOverAnimation.Create(mode, kind, game.Table, []).GetType().Name));
+    }
+
+    [Theory]
+    [InlineData(typeof(JumpCelebration), Mode.Solitaire, 2, false, 10.2, 15)]
+    [InlineData(typeof(JumpCelebration), Mode.Freecell, 3, true, 10.2, 15)]
+    [InlineData(typeof(JumpCelebration), Mode.Spider, 1, false, 10.2, 15)]
+    [InlineData(typeof(RotateAwayCelebration), Mode.Solitaire, 5, true, 8.3, 11)]
+    [InlineData(typeof(RotateAwayCelebration), Mode.Freecell, 0, false, 8.3, 11)]
+    [InlineData(typeof(RotateAwayCelebration), Mode.Spider, 4, true, 8.3, 11)]
+    [InlineData(typeof(RotateBombCelebration), Mode.Solitaire, 3, false, 4.4, 5.5)]
+    [InlineData(typeof(RotateBombCelebration), Mode.Freecell, 0, true, 4.4, 5.5)]
+    [InlineData(typeof(RotateBombCelebration), Mode.Spider, 0, true, 4.4, 5.5)]
+    public void A_show_moves_52_cards_ends_by_itself_and_leaves_nothing(
+        Type kind, Mode mode, int shape, bool leftHand, double leastSeconds, double mostSeconds)
+    {
+        var options = new DriverOptions { WindowSize = Screen.Shapes[shape] };
+        using var game = Driver.Celebrating(kind, mode, options, () => CommonSetting.Instance.LeftHand = leftHand);
+        var start = game.Stage.Time;
+        var places = game.Table.Cards.Where(card => card.Active).ToDictionary(card => card, card => card.TargetPosition);
+        Assert.Equal(52, places.Count);
+
+        game.Until(() => game.Celebration is null);
+        Assert.InRange(game.Stage.Time - start, leastSeconds, mostSeconds);
+        Assert.All(places, place => Assert.NotEqual(place.Value, place.Key.Position));
+        Assert.Empty(game.Table.Cards);
+        Assert.Single(game.Audio.Effects, "washcard");
+
+        game.Until(() => game.WinPanelIsOpen, withinSeconds: 3);
+        game.Advance(2);
+        Assert.Empty(game.Table.AnimationTransform.Children.Concat(game.Table.ParticleGameObject.Children));
+    }
+
+    [Theory]
+    [InlineData(typeof(JumpCelebration))]
+    [InlineData(typeof(RotateAwayCelebration))]
+    [InlineData(typeof(RotateBombCelebration))]
+    public void A_press_ends_the_show_and_the_win_counts_once(Type kind)
+    {
+        using var game = Driver.Celebrating(kind, Mode.Solitaire);
+        game.Advance(1.5);
+        game.TapAt(Vector2.Zero);
+        Assert.Empty(game.Table.AnimationTransform.Children);
+        game.Advance(0.35);
+        Assert.Equal(GameState.LevelClear, SavedGame.Current.state);
+        game.Advance(15);
+        Assert.Equal(1, PlayerData.Instance.OneCardWonCounts);
+    }
+
+    [Fact]
+    public void A_jumping_card_bounces_ever_lower_over_its_trail_which_goes_when_the_card_has_left()
+    {
+        using var game = Driver.FreeCell("KD", options: new() { WindowSize = new(1560, 720) });
+        var (card, layer) = (game.Card("KD"), game.Table.AnimationTransform);
+        card.LeaveFor(layer);
+        card.PlaceAt(new(-800, 500));
+        card.CardJumpAnim(jumpWeight: 40, jumpHeight: 600, targetPos: new(-760, 0));
+        game.Until(() => game.Table.Bounds.OutWidth(card.X));
+
+        // The fall leaves 21 copies, each rise 11 and each drop 10.
+        var trail = layer.Children.SkipLast(1).Select(copy => (Math.Round(copy.X), Math.Round(copy.Y))).ToList();
+        Assert.Same(card, layer.Children[^1]);
+        Assert.Equal(
+            [(-610, 600), (-310, 560), (-10, 480), (290, 360), (590, 200)],
+            Enumerable.Range(0, 5).Select(bounce => trail[21 + 21 * bounce + 10]));
+
+        Assert.False(card.isEffectOver);
+        game.Until(() => card.isEffectOver, withinSeconds: 2);
+        Assert.Equal([card], layer.Children);
+    }
+
+    [Fact]
+    public void Cartwheeling_cards_leave_their_piles_from_the_top_and_roll_the_way_they_go()
+    {
+        using var game = Driver.Celebrating(typeof(RotateAwayCelebration), Mode.Solitaire);
+        game.Advance(4);
+        foreach (var pile in game.Table.Cards.OrderByDescending(card => card.CardNumber).GroupBy(card => card.CardSuit))
+            Assert.All(pile.SkipWhile(card => card.IsTweening()), card => Assert.False(card.IsTweening()));
+        var rolling = game.Table.Cards.Where(card => card.Rotation != 0).ToList();
+        Assert.NotEmpty(rolling);
+        Assert.All(rolling, card => Assert.Equal(card.X < card.TargetPosition.X, card.Rotation > 0));
+    }
+
+    [Theory]
+    [InlineData(Mode.Solitaire, 720, 1280)]
+    [InlineData(Mode.Spider, 1280, 720)]
+    public void Fireworks_burst_on_the_screen_and_outlast_the_show(Mode mode, int width, int height)
+    {
+        using var game = Driver.Celebrating(typeof(RotateBombCelebration), mode, new() { WindowSize = new(width, height) });
+        var fireworks = new HashSet<Node>();
+        game.Until(() =>
+        {
+            fireworks.UnionWith(game.Table.ParticleGameObject.Children);
+            Assert.All(game.Table.ParticleGameObject.Children, each => Assert.True(game.Stage.Root.Rect.Contains(each.WorldPosition)));
+            return SavedGame.Current.state == GameState.LevelClear;
+        });
+        Assert.InRange(fireworks.Count, 43, 52);
+        Assert.NotEmpty(game.Shown<Firework>());
+    }
+}
