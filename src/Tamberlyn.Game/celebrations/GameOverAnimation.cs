@@ -15,9 +15,6 @@ public abstract class GameOverAnimation : Component
 
     protected const int PileCount = Pack.StandardSize / Pack.Ranks;
 
-    // The height of the bar that lies along the bottom of the screen in portrait.
-    const float PortraitBar = 125;
-
     IEnumerable<PokerCard> collectedCards = [];
     PokerCard? lastLaunched;
 
@@ -32,7 +29,7 @@ public abstract class GameOverAnimation : Component
     protected SeededRandom Random => Stage.Host.Random;
 
     /// <summary>The y of the edge on which cards bounce.</summary>
-    protected float Floor => Table.Bounds.GetLeftDown().Y + (CanvasInfo.IsHorScreen ? 0 : PortraitBar);
+    protected float Floor => Table.Bounds.GetLeftDown().Y + (CanvasInfo.IsHorScreen ? 0 : GameView.PortraitBarHeight);
 
     /// <summary>Seconds from one launch to the next.</summary>
     protected abstract float LaunchInterval { get; }

@@ -4,7 +4,7 @@ namespace Tamberlyn.Game;
 public sealed record SpiderLayout
 {
     // Canvas units.
-    const float GroupGap = 20, PortraitBarHeight = 125, BarGap = 8;
+    const float GroupGap = 20, BarGap = 8;
 
     const int LastStockGroup = SpiderRules.StockSize / SpiderPile.ColumnCount - 1;
 
@@ -79,7 +79,7 @@ public sealed record SpiderLayout
     public float ColumnRoom(float screenBottom, bool evenSpacing)
     {
         const float LandscapeMargin = 100, EvenLandscapeMargin = 70;
-        var margin = !CanvasInfo.IsHorScreen ? PortraitBarHeight + BarGap + CardSize.Y / 2
+        var margin = !CanvasInfo.IsHorScreen ? GameView.PortraitBarHeight + BarGap + CardSize.Y / 2
             : evenSpacing ? EvenLandscapeMargin
             : LandscapeMargin;
         return dealCardsPosition.Y - (screenBottom + margin);

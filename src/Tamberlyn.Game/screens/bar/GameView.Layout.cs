@@ -3,6 +3,9 @@ namespace Tamberlyn.Game;
 // Where the bar's parts lie, and the menu that slides away in landscape. Places are given for the right hand.
 public sealed partial class GameView
 {
+    /// <summary>How much of the bottom of the screen the bar takes in portrait.</summary>
+    public const float PortraitBarHeight = 125;
+
     const float Inset = 6;
     const float HandleWidth = 72;
     const float SlideSeconds = 0.2f;

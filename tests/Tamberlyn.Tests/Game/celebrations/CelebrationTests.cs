@@ -71,7 +71,7 @@ public class CelebrationTests
         card.LeaveFor(layer);
         card.PlaceAt(new(-800, 500));
         card.CardJumpAnim(jumpWeight: 40, jumpHeight: 600, targetPos: new(-760, 0));
-        game.Until(() => game.Table.Bounds.OutWidth(card.X));
+        game.Until(() => card.X > 700);
 
         // The fall leaves 21 copies, each rise 11 and each drop 10.
         var trail = layer.Children.SkipLast(1).Select(copy => (Math.Round(copy.X), Math.Round(copy.Y))).ToList();

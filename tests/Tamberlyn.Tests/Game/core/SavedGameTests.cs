@@ -169,7 +169,7 @@ public sealed class SavedGameTests : IDisposable
                 break;
             case TRGameData triPeaks:
                 triPeaks.stepActions = [TRStepAction.StringToStepAction("3_-1_7_3_13_2_-2")];
-                Lay(TRGameData.PileCount, cards[..^1]);
+                Lay(TRGameData.PileCount, [.. cards[..^1].Select((card, slot) => card with { Id = slot })]);
                 break;
         }
         (record.state, record.IsContinue, record.DailyChallenge, record.steps) = (GameState.Playing, true, true, 9);

@@ -121,6 +121,7 @@ public class TriPeaksSavingTests
         using var game = Driver.TriPeaks("0:5H 1:6S", waste: "4C");
         Record.PokerCardOptionsLists[0][1] = Record.PokerCardOptionsLists[0][1] with { Id = slot };
         Record.Save();
+        PlayerData.Instance.Save();
         Host.Current.Store.Flush();
         game.RelaunchAfterKill().PastSplash().OpenGame(Mode).AwaitTurn();
         Assert.Equal(24, TRNewGamePage.Instance.washedCardsList.Count);
