@@ -1,0 +1,164 @@
+using static Tamberlyn.Tests.Core.SpiderTables;
+
+namespace Tamberlyn.Tests.Core;
+
+public class SpiderDealTests
+{
+    static readonly string FourSuitDeal = DealText.Write(SpiderRules.InitialCards(SuitMode.Four));
+    static readonly DailyGame Daily = new(new(2026, 3, 7), SuitMode.Four);
+
+    public static TheoryData<string, ServerFault?> BadAnswers()
+    {
+        TheoryData<string, ServerFault?> answers = [];
+        foreach (var fault in Enum.GetValues<ServerFault>().Where(fault => fault != ServerFault.Slow))
+            answers.Add("whole", fault);
+        foreach (var body in (string[])["html", "null", "no deal", "short", "twice", "other mode"])
+            answers.Add(body, null);
+        return answers;
+    }
+
+    static string DealInPlay => DealText.Write(Record.PokerCardsListForRestart);
+
+    [Fact]
+    public void A_winnable_deal_comes_from_the_server_which_calls_four_suits_3()
+    {
+        using var server = new LoopbackServer(Body("whole"));
+        using var game = StartWinnable(server.As("SpiderServerUrl"));
+        game.AwaitTurn();
+
+        Assert.Equal("GET /get-with-type?type=3", Assert.Single(server.Requests).Line);
+        Assert.Equal((FourSuitDeal, "42", true), (DealInPlay, Record.WinningDealNumber, Record.WinningDeal));
+        Assert.Equal(1, PlayerData.Instance.FourPairsPlayCounts);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void A_bad_answer_gives_a_shipped_winnable_deal(string body, ServerFault? fault)
+    {
+        using var server = new LoopbackServer(Body(body), fault);
+        using var game = StartWinnable(server.As("SpiderServerUrl"));
+        game.AwaitTurn();
+        AssertShippedDealIsPlayed();
+    }
+
+    [Fact]
+    public void A_shipped_deal_is_played_after_a_second_and_the_late_answer_ignored()
+    {
+        using var game = StartWinnable(delay: 3);
+        Assert.Empty(game.Table.Cards);
+        game.Advance(1);
+        AssertShippedDealIsPlayed();
+        game.Advance(5);
+        AssertShippedDealIsPlayed();
+    }
+
+    [Fact]
+    public void Leaving_while_a_deal_is_fetched_saves_no_empty_table()
+    {
+        using var game = Driver.Spider("5S", prepare: record => record.WinningDeal = true, options: Portrait);
+        game.Network.Delay = _ => 0.8;
+        game.Tap("New");
+        game.Tap("Back");
+        game.Advance(2);
+        Assert.Equal((GameState.LevelClear, false), (Record.state, Record.IsContinue));
+
+        game.OpenGame(CommonSetting.Mode.Spider).AwaitTurn();
+        Assert.Equal(SpiderRules.StockSize, game.Column(SpiderPile.Stock).Count);
+    }
+
+    [Fact]
+    public void A_daily_deal_replaces_the_running_game_and_continues_after_a_relaunch()
+    {
+        using var server = new LoopbackServer(Body("whole"));
+        using var game = Driver.Spider("5S", prepare: record => record.score = 70, options: server.As("SpiderServerUrl"));
+        SPNewGamePage.Instance.StartDailyChallenge(Daily);
+        game.Advance(3);
+        var dealt = game.AllPiles();
+        game.Relaunch().PastSplash().OpenGame(CommonSetting.Mode.Spider);
+
+        Assert.Equal("GET /get-everyday?date=20260307&type=3", Assert.Single(server.Requests).Line);
+        Assert.Equal((FourSuitDeal, dealt, 0, 1), (DealInPlay, game.AllPiles(), Record.score, PlayerData.Instance.FourPairsPlayCounts));
+        Assert.Equal((true, Daily.Date, 4, 4), (Record.DailyChallenge, Record.DailyDateTime, Record.DailyCardMode, Record.cardMode));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    [InlineData("whole", ServerFault.Slow)]
+    public void A_bad_daily_answer_opens_the_network_popup_and_leaves_the_running_game(string body, ServerFault? fault)
+    {
+        using var server = new LoopbackServer(Body(body), fault);
+        using var game = Driver.Spider("5S", prepare: record => record.score = 70, options: server.As("SpiderServerUrl"));
+        var before = game.AllPiles();
+        game.WaitsForJobs = fault != ServerFault.Slow;
+        SPNewGamePage.Instance.StartDailyChallenge(Daily);
+
+        game.Until(() => GameWaringView.Instance.IsOpen(GameWaringView.Command.OpenNetwork));
+        Assert.Equal((before, 70, SuitMode.Two), (game.AllPiles(), Record.score, Record.cardMode));
+        Assert.Equal((false, GameState.Playing), (Record.DailyChallenge, Record.state));
+    }
+
+    [Fact]
+    public void A_daily_answer_does_not_replace_a_game_begun_meanwhile()
+    {
+        using var game = Driver.Spider("5S", options: Portrait);
+        game.Network.Delay = _ => 2;
+        SPNewGamePage.Instance.StartDailyChallenge(Daily);
+        game.Tap("New");
+        game.Advance(5);
+        Assert.Equal((false, SuitMode.Two), (Record.DailyChallenge, Record.cardMode));
+    }
+
+    [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(false, false, ServerFault.Error500)]
+    [InlineData(true, false, null)]
+    [InlineData(false, true, null)]
+    public void Only_a_won_shuffle_is_reported_and_a_failure_is_only_logged(bool winnable, bool daily, ServerFault? fault)
+    {
+        using var server = new LoopbackServer(fault: fault);
+        using var game = Driver.Spider("KS..2S, AS,,,,,,,,", suits: SuitMode.Four, options: server.As("SpiderReportUrl"), prepare: record =>
+        {
+            record.PokerCardsListForRestart = DealText.Read(FourSuitDeal)!;
+            (record.WinningDeal, record.DailyChallenge, record.DailyDateTime, record.DailyCardMode) = (winnable, daily, Daily.Date, 4);
+            CommonSetting.Instance.WinAnimation = false;
+        });
+        game.TapLast(1);
+        game.Advance(5);
+
+        var report = new WireRequest("POST /save", "application/json", $$"""{"name":"","game":"{{FourSuitDeal}}","type":3}""");
+        Assert.Equal(winnable || daily ? [] : [report], server.Requests);
+        Assert.Equal(fault is not null, game.Log.Contains("Report Solution ERROR: "));
+        Assert.Equal(1, PlayerData.Instance.FourPairsWonCounts);
+    }
+
+    static string Body(string kind)
+    {
+        return kind switch
+        {
+            "whole" => Reply(FourSuitDeal),
+            "html" => "<html>Sign in to this network</html>",
+            "null" => "null",
+            "no deal" => """{"name":"42.json"}""",
+            "short" => Reply(FourSuitDeal[..FourSuitDeal.LastIndexOf('_')]),
+            "twice" => Reply("2" + FourSuitDeal[1..]),
+            _ => Reply(DealText.Write(SpiderRules.InitialCards(SuitMode.One))),
+        };
+
+        static string Reply(string deal) => $$"""{"name":"42.json","content":"{{deal}}","type":3}""";
+    }
+
+    static Driver StartWinnable(DriverOptions? options = null, double delay = 0)
+    {
+        var game = Driver.AtHome(options, () => (Record.cardMode, Record.WinningDeal) = (SuitMode.Four, true));
+        game.Network.Delay = _ => delay;
+        UIManager.Instance.SendMessageToUI(Config.UITag.GameMode, GameModeView.Command.OpenSpider);
+        return game;
+    }
+
+    static void AssertShippedDealIsPlayed()
+    {
+        Assert.Matches("^[0-9]{10}$", Record.WinningDealNumber);
+        Assert.Equal(Resources.Text($"Spider/Data/4/{int.Parse(Record.WinningDealNumber!) - 1}")!.Trim(), DealInPlay);
+        Assert.Equal((true, 1), (Record.WinningDeal, PlayerData.Instance.FourPairsPlayCounts));
+    }
+}
