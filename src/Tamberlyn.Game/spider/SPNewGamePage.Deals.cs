@@ -11,8 +11,9 @@ public sealed partial class SPNewGamePage
     /// <summary>Starts a winnable deal: the server's, or a shipped one when no good one comes in time.</summary>
     public void StartWinDealGame()
     {
+        // Until the deal is here there is no game to save, to come back to or to replay.
         ClearGame();
-        (Record.state, Record.IsContinue) = (GameState.LevelClear, false);
+        (Record.state, Record.IsContinue, Record.PokerCardsListForRestart) = (GameState.LevelClear, false, []);
         var suits = Record.cardMode;
         request.Fetch<WinDealClass>(DealRequest.Url(Config.WinDealLoadUrl, SuitMode.ServerType(suits)), WinDealTimeout, reply =>
             PlayWinDeal(WinnableDeal.Served(reply?.name ?? "", Read(reply?.content))

@@ -40,12 +40,20 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
 
     public void StartGame()
     {
-        if (Record is { IsContinue: true, HasSnapshot: true })
+        if (Record.IsContinue && Record.HasSnapshot)
+        {
             GameDataGet();
-        else if (Record is { HasDeal: true } and ({ IsRestart: true } or { DailyChallenge: true }))
-            Deal(Record.PokerCardsListForRestart, winnable: Record is { IsRestart: true, WinningDeal: true });
+        }
+        else if ((Record.IsRestart || Record.DailyChallenge) && Record.HasDeal)
+        {
+            // A replay is as winnable as the game it repeats.
+            Deal(Record.PokerCardsListForRestart, winnable: Record.IsRestart && Record.WinningDeal);
+        }
         else
+        {
+            Record.DailyChallenge = false;
             Deal(WashCards(), winnable: false);
+        }
     }
 
     public void ClearGame()

@@ -1,6 +1,7 @@
-using static Tamberlyn.Tests.Core.SpiderTables;
+using System.Globalization;
+using static Tamberlyn.Tests.Spider.SpiderTables;
 
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Spider;
 
 public class SpiderDealTests
 {
@@ -17,7 +18,7 @@ public class SpiderDealTests
         return answers;
     }
 
-    static string DealInPlay => DealText.Write(Record.PokerCardsListForRestart);
+    static string DealInPlay => DealText.Write(Saved.PokerCardsListForRestart);
 
     [Fact]
     public void A_winnable_deal_comes_from_the_server_which_calls_four_suits_3()
@@ -27,7 +28,7 @@ public class SpiderDealTests
         game.AwaitTurn();
 
         Assert.Equal("GET /get-with-type?type=3", Assert.Single(server.Requests).Line);
-        Assert.Equal((FourSuitDeal, "42", true), (DealInPlay, Record.WinningDealNumber, Record.WinningDeal));
+        Assert.Equal((FourSuitDeal, "42", true), (DealInPlay, Saved.WinningDealNumber, Saved.WinningDeal));
         Assert.Equal(1, PlayerData.Instance.FourPairsPlayCounts);
     }
 
@@ -45,8 +46,9 @@ public class SpiderDealTests
     public void A_shipped_deal_is_played_after_a_second_and_the_late_answer_ignored()
     {
         using var game = StartWinnable(delay: 3);
+        game.Advance(0.9);
         Assert.Empty(game.Table.Cards);
-        game.Advance(1);
+        game.Advance(0.2);
         AssertShippedDealIsPlayed();
         game.Advance(5);
         AssertShippedDealIsPlayed();
@@ -60,7 +62,7 @@ public class SpiderDealTests
         game.Tap("New");
         game.Tap("Back");
         game.Advance(2);
-        Assert.Equal((GameState.LevelClear, false), (Record.state, Record.IsContinue));
+        Assert.Equal((GameState.LevelClear, false), (Saved.state, Saved.IsContinue));
 
         game.OpenGame(CommonSetting.Mode.Spider).AwaitTurn();
         Assert.Equal(SpiderRules.StockSize, game.Column(SpiderPile.Stock).Count);
@@ -77,8 +79,8 @@ public class SpiderDealTests
         game.Relaunch().PastSplash().OpenGame(CommonSetting.Mode.Spider);
 
         Assert.Equal("GET /get-everyday?date=20260307&type=3", Assert.Single(server.Requests).Line);
-        Assert.Equal((FourSuitDeal, dealt, 0, 1), (DealInPlay, game.AllPiles(), Record.score, PlayerData.Instance.FourPairsPlayCounts));
-        Assert.Equal((true, Daily.Date, 4, 4), (Record.DailyChallenge, Record.DailyDateTime, Record.DailyCardMode, Record.cardMode));
+        Assert.Equal((FourSuitDeal, dealt, 0, 1), (DealInPlay, game.AllPiles(), Saved.score, PlayerData.Instance.FourPairsPlayCounts));
+        Assert.Equal((true, Daily.Date, 4, 4), (Saved.DailyChallenge, Saved.DailyDateTime, Saved.DailyCardMode, Saved.cardMode));
     }
 
     [Theory]
@@ -93,8 +95,8 @@ public class SpiderDealTests
         SPNewGamePage.Instance.StartDailyChallenge(Daily);
 
         game.Until(() => GameWaringView.Instance.IsOpen(GameWaringView.Command.OpenNetwork));
-        Assert.Equal((before, 70, SuitMode.Two), (game.AllPiles(), Record.score, Record.cardMode));
-        Assert.Equal((false, GameState.Playing), (Record.DailyChallenge, Record.state));
+        Assert.Equal((before, 70, SuitMode.Two), (game.AllPiles(), Saved.score, Saved.cardMode));
+        Assert.Equal((false, GameState.Playing), (Saved.DailyChallenge, Saved.state));
     }
 
     [Fact]
@@ -105,7 +107,7 @@ public class SpiderDealTests
         SPNewGamePage.Instance.StartDailyChallenge(Daily);
         game.Tap("New");
         game.Advance(5);
-        Assert.Equal((false, SuitMode.Two), (Record.DailyChallenge, Record.cardMode));
+        Assert.Equal((false, SuitMode.Two), (Saved.DailyChallenge, Saved.cardMode));
     }
 
     [Theory]
@@ -149,7 +151,7 @@ public class SpiderDealTests
 
     static Driver StartWinnable(DriverOptions? options = null, double delay = 0)
     {
-        var game = Driver.AtHome(options, () => (Record.cardMode, Record.WinningDeal) = (SuitMode.Four, true));
+        var game = Driver.AtHome(options, () => (Saved.cardMode, Saved.WinningDeal) = (SuitMode.Four, true));
         game.Network.Delay = _ => delay;
         UIManager.Instance.SendMessageToUI(Config.UITag.GameMode, GameModeView.Command.OpenSpider);
         return game;
@@ -157,8 +159,9 @@ public class SpiderDealTests
 
     static void AssertShippedDealIsPlayed()
     {
-        Assert.Matches("^[0-9]{10}$", Record.WinningDealNumber);
-        Assert.Equal(Resources.Text($"Spider/Data/4/{int.Parse(Record.WinningDealNumber!) - 1}")!.Trim(), DealInPlay);
-        Assert.Equal((true, 1), (Record.WinningDeal, PlayerData.Instance.FourPairsPlayCounts));
+        Assert.Matches("^[0-9]{10}$", Saved.WinningDealNumber);
+        var file = int.Parse(Saved.WinningDealNumber!, CultureInfo.InvariantCulture) - 1;
+        Assert.Equal(Resources.Text($"Spider/Data/4/{file}")!.Trim(), DealInPlay);
+        Assert.Equal((true, 1), (Saved.WinningDeal, PlayerData.Instance.FourPairsPlayCounts));
     }
 }

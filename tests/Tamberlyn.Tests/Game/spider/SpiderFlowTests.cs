@@ -1,6 +1,6 @@
-using static Tamberlyn.Tests.Core.SpiderTables;
+using static Tamberlyn.Tests.Spider.SpiderTables;
 
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Spider;
 
 public class SpiderFlowTests
 {
@@ -26,7 +26,7 @@ public class SpiderFlowTests
     [InlineData(SuitMode.Four)]
     public void A_shuffle_is_the_modes_pack_and_a_replay_deals_it_again(int suits)
     {
-        using var game = Driver.AtHome(Portrait, () => (Record.cardMode, Record.WinningDeal) = (suits, false))
+        using var game = Driver.AtHome(Portrait, () => (Saved.cardMode, Saved.WinningDeal) = (suits, false))
             .OpenGame(CommonSetting.Mode.Spider);
         game.AwaitTurn();
         var dealt = game.AllPiles();
@@ -37,7 +37,7 @@ public class SpiderFlowTests
         game.TapLast(SpiderPile.Stock);
         GameModeView.Instance.ReplayGame();
         game.AwaitTurn();
-        Assert.Equal((dealt, 0, false, ""), (game.AllPiles(), Record.steps, Record.WinningDeal, History()));
+        Assert.Equal((dealt, 0, false, ""), (game.AllPiles(), Saved.steps, Saved.WinningDeal, History()));
 
         game.Tap("New");
         game.Advance(0.5);
@@ -60,7 +60,7 @@ public class SpiderFlowTests
         game.Press(game.Reach(game.Column(1)[^1]));
 
         game.Relaunch().PastSplash().OpenGame(CommonSetting.Mode.Spider).Advance(3);
-        Assert.Equal((moved, 10, 1), (game.AllPiles(), Record.score, Record.steps));
+        Assert.Equal((moved, 10, 1), (game.AllPiles(), Saved.score, Saved.steps));
         Assert.True(game.Shows("00:00:05"));
         game.Undo();
         Assert.Equal(start, game.AllPiles());
@@ -82,11 +82,11 @@ public class SpiderFlowTests
 
         game.Advance(seconds);
         game.SetPaused(true);
-        var saved = Record.PokerCardOptionsLists[1].Select(card => (card.Isback ? "#" : "") + CardText.Of(card.Card));
-        Assert.Equal((column, score), (string.Join(' ', saved), Record.score));
+        var saved = Saved.PokerCardOptionsLists[1].Select(card => (card.Isback ? "#" : "") + CardText.Of(card.Card));
+        Assert.Equal((column, score), (string.Join(' ', saved), Saved.score));
         game.SetPaused(false);
         game.AwaitTurn();
-        Assert.Equal((column, score), (game.Pile(0), Record.score));
+        Assert.Equal((column, score), (game.Pile(0), Saved.score));
         game.CheckCardsAtRest();
     }
 
@@ -94,7 +94,7 @@ public class SpiderFlowTests
     public void A_continued_game_is_played_in_the_suit_mode_of_its_cards()
     {
         using var game = Driver.Spider("5S", prepare: record => record.cardMode = SuitMode.Four);
-        Assert.Equal(SuitMode.Two, Record.cardMode);
+        Assert.Equal(SuitMode.Two, Saved.cardMode);
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public class SpiderFlowTests
         game.Advance(seconds);
 
         game.Relaunch().PastSplash().OpenGame(CommonSetting.Mode.Spider).AwaitTurn();
-        Assert.Equal((1, 0), (PlayerData.Instance.OnePairWonCounts, Record.steps));
+        Assert.Equal((1, 0), (PlayerData.Instance.OnePairWonCounts, Saved.steps));
         Assert.True(PlayerData.Instance.Coins > coins);
     }
 
@@ -123,7 +123,7 @@ public class SpiderFlowTests
         game.RelaunchAfterKill().PastSplash().OpenGame(CommonSetting.Mode.Spider).AwaitTurn();
         var player = PlayerData.Instance;
         Assert.Equal((1, 3130, 500, 100), (player.OnePairWonCounts, player.OnePairHighScore, player.OnePairBestTime, player.OnePairBestStep));
-        Assert.Equal((coins, GameState.Playing, 0), (player.Coins, Record.state, Record.steps));
+        Assert.Equal((coins, GameState.Playing, 0), (player.Coins, Saved.state, Saved.steps));
     }
 
     [Theory]

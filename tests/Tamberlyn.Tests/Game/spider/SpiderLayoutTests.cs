@@ -1,6 +1,6 @@
-using static Tamberlyn.Tests.Core.SpiderTables;
+using static Tamberlyn.Tests.Spider.SpiderTables;
 
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Spider;
 
 public class SpiderLayoutTests
 {

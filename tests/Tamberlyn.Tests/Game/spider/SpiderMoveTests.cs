@@ -1,6 +1,6 @@
-using static Tamberlyn.Tests.Core.SpiderTables;
+using static Tamberlyn.Tests.Spider.SpiderTables;
 
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Spider;
 
 public class SpiderMoveTests
 {
@@ -26,7 +26,7 @@ public class SpiderMoveTests
 
         Assert.Equal(("9H", "7H 6H 5S 4S"), (game.Pile(0), game.Pile(1)));
         Assert.Equal([false, true, true, false, false], game.Column(0).Concat(game.Column(1)).Select(card => card.IsDimmed));
-        Assert.Equal((10, 1, "0_1_2_True"), (Record.score, Record.steps, History()));
+        Assert.Equal((10, 1, "0_1_2_True"), (Saved.score, Saved.steps, History()));
         game.CheckCardsAtRest();
     }
 
@@ -40,7 +40,7 @@ public class SpiderMoveTests
         game.DragSpider(game.Column(0)[0], 1);
         game.AwaitTurn();
 
-        Assert.Equal(("9H 5S", 0), (game.Pile(0), Record.steps));
+        Assert.Equal(("9H 5S", 0), (game.Pile(0), Saved.steps));
         game.CheckCardsAtRest();
     }
 
@@ -88,7 +88,7 @@ public class SpiderMoveTests
         game.AwaitTurn();
         Assert.Equal(("5H", "9H", "4H"), (game.Pile(0), game.Pile(1), game.Pile(2)));
         Assert.EndsWith("AS 2S 3S 4S 5S 6S 7S 8S 9S 10S JS QS KS", game.Pile(SpiderPile.CompletedRuns));
-        Assert.Equal((150, "1_0_1_True|0_11_13_True"), (Record.score, History()));
+        Assert.Equal((150, "1_0_1_True|0_11_13_True"), (Saved.score, History()));
         game.CheckCardsAtRest();
     }
 

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Spider;
 
 /// <summary>Tables that several Spider tests start from, and ways to look at them.</summary>
 static class SpiderTables
@@ -13,7 +13,7 @@ static class SpiderTables
 
     public static readonly DriverOptions Portrait = new() { WindowSize = new(720, 1280) };
 
-    public static SPGameData Record => SPGameData.Instance;
+    public static SPGameData Saved => SPGameData.Instance;
 
     public static bool LoseIsShown => GameWaringView.Instance.IsOpen(GameWaringView.Command.OpenLose);
 
@@ -37,6 +37,6 @@ static class SpiderTables
     public static string History()
     {
         GameRoot.Instance.SaveNow();
-        return Record.StepActionList ?? "";
+        return Saved.StepActionList ?? "";
     }
 }

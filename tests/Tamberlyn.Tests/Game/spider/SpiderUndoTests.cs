@@ -1,6 +1,6 @@
-using static Tamberlyn.Tests.Core.SpiderTables;
+using static Tamberlyn.Tests.Spider.SpiderTables;
 
-namespace Tamberlyn.Tests.Core;
+namespace Tamberlyn.Tests.Spider;
 
 public class SpiderUndoTests
 {
@@ -22,7 +22,7 @@ public class SpiderUndoTests
 
         game.Undo();
         Assert.Equal(before, game.AllPiles());
-        Assert.Equal((scoreAfter, 2, ""), (Record.score, Record.steps, History()));
+        Assert.Equal((scoreAfter, 2, ""), (Saved.score, Saved.steps, History()));
         Assert.False(game.Find("Undo").Interactable);
         game.CheckCardsAtRest();
     }
@@ -33,7 +33,7 @@ public class SpiderUndoTests
         using var game = Driver.Spider(TwoRunsWanting, TwoAcesOnTop);
         game.TapLast(SpiderPile.Stock);
         game.AwaitTurn();
-        Assert.Equal(("5H", "", 270), (game.Pile(0), game.Pile(1), Record.score));
+        Assert.Equal(("5H", "", 270), (game.Pile(0), game.Pile(1), Saved.score));
         Assert.Equal("-2_-1_10_False|0_11_13_True|1_11_13_False", History());
     }
 
