@@ -5,13 +5,14 @@ namespace Tamberlyn.Testing;
 public sealed partial class Driver
 {
     /// <summary>A Spider game continued from a table written in <see cref="CardText"/>.</summary>
-    /// <param name="columns">Separated by commas, from the left. Columns that are not named hold one king each, while kings last.</param>
+    /// <param name="columns">Separated by commas, from the left. Those left out hold a king each, while kings last.</param>
     /// <param name="stock">Bottom card first.</param>
-    /// <param name="suits">The pack. Those of its cards that are named nowhere lie out of play, on the pile of completed runs.</param>
+    /// <param name="suits">The pack. Its cards that are named nowhere lie on the pile of completed runs.</param>
     /// <param name="prepare">Changes the record or the settings before the application starts.</param>
     /// <param name="options">How the application is run.</param>
     public static Driver Spider(
-        string columns, string stock = "", int suits = SuitMode.Two, Action<SPGameData>? prepare = null, DriverOptions? options = null) =>
+        string columns, string stock = "", int suits = SuitMode.Two,
+        Action<SPGameData>? prepare = null, DriverOptions? options = null) =>
         AtSavedGame(CommonSetting.Mode.Spider, () =>
         {
             List<List<PokerCardOptions>> piles =

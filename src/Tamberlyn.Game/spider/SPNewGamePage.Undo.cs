@@ -84,7 +84,8 @@ public sealed partial class SPNewGamePage
 
         if (step.IsCollectedRun)
         {
-            ReturnCards(CollectionCardsList_1.TakeTop(step.CardCount).AsEnumerable().Reverse(), column, RunBackTime, RunCardInterval);
+            var kingFirst = Enumerable.Reverse(CollectionCardsList_1.TakeTop(step.CardCount));
+            ReturnCards(kingFirst, column, RunBackTime, RunCardInterval);
         }
         else
         {

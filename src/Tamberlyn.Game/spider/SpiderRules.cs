@@ -18,7 +18,7 @@ public static class SpiderRules
         return CardRules.Suits(suits.SelectMany(suit => Enumerable.Repeat(suit, Pack.SpiderSize / Pack.Ranks / suits.Length)));
     }
 
-    /// <summary>The row where a column's movable run begins: face up, of one suit and descending. -1 in an empty column.</summary>
+    /// <summary>The row where a column's movable run begins: face up, of one suit and descending. -1 when it is empty.</summary>
     public static int RunStart(CardPile column)
     {
         var row = column.Count - 1;

@@ -79,7 +79,8 @@ public class SpiderDealTests
         game.Relaunch().PastSplash().OpenGame(CommonSetting.Mode.Spider);
 
         Assert.Equal("GET /get-everyday?date=20260307&type=3", Assert.Single(server.Requests).Line);
-        Assert.Equal((FourSuitDeal, dealt, 0, 1), (DealInPlay, game.AllPiles(), Saved.score, PlayerData.Instance.FourPairsPlayCounts));
+        Assert.Equal((FourSuitDeal, dealt), (DealInPlay, game.AllPiles()));
+        Assert.Equal((0, 1), (Saved.score, PlayerData.Instance.FourPairsPlayCounts));
         Assert.Equal((true, Daily.Date, 4, 4), (Saved.DailyChallenge, Saved.DailyDateTime, Saved.DailyCardMode, Saved.cardMode));
     }
 
@@ -118,10 +119,11 @@ public class SpiderDealTests
     public void Only_a_won_shuffle_is_reported_and_a_failure_is_only_logged(bool winnable, bool daily, ServerFault? fault)
     {
         using var server = new LoopbackServer(fault: fault);
-        using var game = Driver.Spider("KS..2S, AS,,,,,,,,", suits: SuitMode.Four, options: server.As("SpiderReportUrl"), prepare: record =>
+        using var game = OneMoveFromWinning(SuitMode.Four, options: server.As("SpiderReportUrl"), prepare: record =>
         {
             record.PokerCardsListForRestart = DealText.Read(FourSuitDeal)!;
-            (record.WinningDeal, record.DailyChallenge, record.DailyDateTime, record.DailyCardMode) = (winnable, daily, Daily.Date, 4);
+            (record.WinningDeal, record.DailyChallenge) = (winnable, daily);
+            (record.DailyDateTime, record.DailyCardMode) = Daily;
             CommonSetting.Instance.WinAnimation = false;
         });
         game.TapLast(1);

@@ -32,7 +32,7 @@ public class SpiderFlowTests
         var dealt = game.AllPiles();
         Assert.True(Pack.IsSpider(game.Table.Cards.Select(card => card.Card), suits));
         Assert.Equal([50, 6, 6, 6, 6, 5, 5, 5, 5, 5, 5, 0], game.Table.Piles.Select(pile => pile.Count));
-        Assert.All(game.Table.Cards, card => Assert.Equal(card.Pile is { IsColumn: true } pile && card == pile.Top, !card.IsBack));
+        Assert.All(game.Table.Cards, card => Assert.Equal(card.Pile!.IsColumn && card == card.Pile.Top, !card.IsBack));
 
         game.TapLast(SpiderPile.Stock);
         GameModeView.Instance.ReplayGame();
@@ -102,7 +102,7 @@ public class SpiderFlowTests
     [InlineData(2)]
     public void Quitting_after_the_last_move_pays_the_win_once(double seconds)
     {
-        using var game = OneMoveFromWinning();
+        using var game = OneMoveFromWinning(SuitMode.One);
         var coins = PlayerData.Instance.Coins;
         game.TapLast(1);
         game.Advance(seconds);
@@ -115,14 +115,15 @@ public class SpiderFlowTests
     [Fact]
     public void A_win_cut_short_by_a_power_cut_is_entered_in_the_statistics_before_the_next_game()
     {
-        using var game = OneMoveFromWinning(record => (record.score, record.playTotalTime, record.steps) = (1000, 500, 99));
+        using var game = OneMoveFromWinning(SuitMode.One, saved => (saved.score, saved.playTotalTime, saved.steps) = (1000, 500, 99));
         var coins = PlayerData.Instance.Coins;
         game.TapLast(1);
         game.SetPaused(true);
 
         game.RelaunchAfterKill().PastSplash().OpenGame(CommonSetting.Mode.Spider).AwaitTurn();
         var player = PlayerData.Instance;
-        Assert.Equal((1, 3130, 500, 100), (player.OnePairWonCounts, player.OnePairHighScore, player.OnePairBestTime, player.OnePairBestStep));
+        Assert.Equal((1, 3130), (player.OnePairWonCounts, player.OnePairHighScore));
+        Assert.Equal((500, 100), (player.OnePairBestTime, player.OnePairBestStep));
         Assert.Equal((coins, GameState.Playing, 0), (player.Coins, Saved.state, Saved.steps));
     }
 

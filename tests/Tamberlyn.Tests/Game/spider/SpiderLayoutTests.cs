@@ -5,23 +5,25 @@ namespace Tamberlyn.Tests.Spider;
 public class SpiderLayoutTests
 {
     const string LongColumn = "#2H..6H KS..3S 9H..4H QS 8H JH..2H";
+    const float ReadableStrip = 16;
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void In_every_shape_each_card_of_a_very_long_column_is_on_screen_and_within_reach(bool leftHand)
     {
-        using var game = Driver.Spider(LongColumn, stock: "AS..10S AS..10S", prepare: _ => CommonSetting.Instance.LeftHand = leftHand);
+        using var game = Driver.Spider(LongColumn, "AS..10S AS..10S", prepare: _ => CommonSetting.Instance.LeftHand = leftHand);
         foreach (var shape in Screen.Shapes)
         {
             game.Resize(shape);
             game.Settle();
             var column = game.Column(0).Where(card => !card.IsBack).ToList();
-            Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.First.Y - pair.Second.Y >= 0.12f * pair.First.Height));
+            Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.First.Y - pair.Second.Y >= ReadableStrip));
             foreach (var card in game.Table.Piles.Select(pile => pile.Top).OfType<PokerCard>())
             {
-                Assert.All([card.WorldRect.Min + Vector2.One, card.WorldRect.Max - Vector2.One], corner =>
-                    Assert.True(game.Stage.Root.Rect.Contains(corner) && game.Stage.Input.NodeAt(corner)!.IsWithin(card), $"{card} {shape}"));
+                Vector2[] corners = [card.WorldRect.Min + Vector2.One, card.WorldRect.Max - Vector2.One];
+                Assert.All(corners, corner => Assert.True(game.Stage.Root.Rect.Contains(corner), $"{card} in {shape}"));
+                Assert.All(corners, corner => Assert.True(game.Stage.Input.NodeAt(corner)!.IsWithin(card), $"{card} in {shape}"));
             }
 
             Assert.Equal(leftHand, game.Column(SpiderPile.Stock)[0].X < 0);

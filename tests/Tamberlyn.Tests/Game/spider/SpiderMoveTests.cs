@@ -99,7 +99,7 @@ public class SpiderMoveTests
     [InlineData("9H 5S, 4H", false, true)]
     public void An_empty_column_that_could_be_filled_holds_up_the_stock_unless_allowed(string columns, bool unlimited, bool deals)
     {
-        using var game = Driver.Spider(columns, stock: "AS..10S", prepare: _ => CommonSetting.Instance.UnlimitedDealCard = unlimited);
+        using var game = Driver.Spider(columns, "AS..10S", prepare: _ => CommonSetting.Instance.UnlimitedDealCard = unlimited);
         game.TapLast(SpiderPile.Stock);
         game.AwaitTurn();
         Assert.Equal(deals ? "-2_-1_10_False" : "", History());
@@ -163,7 +163,8 @@ public class SpiderMoveTests
     [InlineData("#9H", true)]
     public void The_last_row_is_judged_after_the_run_that_it_completes_has_gone(string uncovered, bool lost)
     {
-        using var game = Driver.Spider($"{uncovered} KS..2S, 3S, 3S, 3H, 3H, 7S, 7S, 7H, 7H, 7H", "4S 4S 4S 4H 4H 4H JS JS JH AS");
+        const string Row = "4S 4S 4S 4H 4H 4H JS JS JH AS";
+        using var game = Driver.Spider($"{uncovered} KS..2S, 3S, 3S, 3H, 3H, 7S, 7S, 7H, 7H, 7H", Row);
         game.TapLast(SpiderPile.Stock);
         game.AwaitTurn();
         Assert.Equal(lost, LoseIsShown);

@@ -18,8 +18,8 @@ static class SpiderTables
     public static bool LoseIsShown => GameWaringView.Instance.IsOpen(GameWaringView.Command.OpenLose);
 
     /// <summary>A table that the ace of the second column wins.</summary>
-    public static Driver OneMoveFromWinning(Action<SPGameData>? prepare = null, DriverOptions? options = null) =>
-        Driver.Spider("KS..2S, AS,,,,,,,,", suits: SuitMode.One, prepare: prepare, options: options);
+    public static Driver OneMoveFromWinning(int suits, Action<SPGameData>? prepare = null, DriverOptions? options = null) =>
+        Driver.Spider("KS..2S, AS,,,,,,,,", suits: suits, prepare: prepare, options: options);
 
     public static CardPile Column(this Driver game, int column) => game.Table.PileOf(column)!;
 
