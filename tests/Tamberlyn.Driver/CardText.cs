@@ -12,7 +12,8 @@ public static class CardText
     public static string Of(PokerCardsForRestart card) => Ranks[card.CardNumber - 1] + SuitLetters[(int)card.CardSuit];
 
     /// <summary>A pile, bottom card first: "#KS 5H 4C".</summary>
-    public static string Of(IEnumerable<PokerCard> pile) => string.Join(' ', pile.Select(card => (card.IsBack ? "#" : "") + Of(card.Card)));
+    public static string Of(IEnumerable<PokerCard> pile) =>
+        string.Join(' ', pile.Select(card => (card.IsBack ? "#" : "") + Of(card.Card)));
 
     public static PokerCardsForRestart Card(string text) =>
         Array.IndexOf(Ranks, text.TrimStart('#')[..^1]) is >= 0 and var rank && SuitLetters.IndexOf(text[^1]) is >= 0 and var suit
@@ -25,7 +26,8 @@ public static class CardText
         .SelectMany(word => Run(word).Select(card => (Card: card, IsBack: word.StartsWith('#'))))
         .Select((entry, row) => new PokerCardOptions
         {
-            Id = row, CardSuit = entry.Card.CardSuit, CardNumber = entry.Card.CardNumber, CardColumn = code, Isback = entry.IsBack,
+            Id = row, CardSuit = entry.Card.CardSuit, CardNumber = entry.Card.CardNumber, CardColumn = code,
+            Isback = entry.IsBack,
         })];
 
     static IEnumerable<PokerCardsForRestart> Run(string word)
@@ -33,6 +35,7 @@ public static class CardText
         var ends = word.Split("..");
         var (first, last) = (Card(ends[0]), Card(ends[^1]));
         var span = last.CardNumber - first.CardNumber;
-        return Enumerable.Range(0, Math.Abs(span) + 1).Select(step => first with { CardNumber = first.CardNumber + step * Math.Sign(span) });
+        return Enumerable.Range(0, Math.Abs(span) + 1)
+            .Select(step => first with { CardNumber = first.CardNumber + step * Math.Sign(span) });
     }
 }

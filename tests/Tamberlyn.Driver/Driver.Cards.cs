@@ -14,16 +14,19 @@ public sealed partial class Driver
         GameModeView.Instance.Children.OfType<AutoCompleteView>().Single().Children.FirstOrDefault(prompt => prompt.IsShown);
 
     /// <summary>A game continued from the snapshot that <paramref name="prepare"/> writes into its record.</summary>
-    public static Driver AtSavedGame(CommonSetting.Mode mode, Action prepare, DriverOptions? options = null) => AtHome(options, () =>
-    {
-        prepare();
-        var record = SavedGame.Of(mode);
-        (record.state, record.IsContinue) = (GameState.Playing, true);
-        if (!record.HasSnapshot)
-            throw new ArgumentException("The table is not the game's pack.");
-    }).OpenGame(mode);
+    public static Driver AtSavedGame(CommonSetting.Mode mode, Action prepare, DriverOptions? options = null) =>
+        AtHome(options, () =>
+        {
+            prepare();
+            var record = SavedGame.Of(mode);
+            (record.state, record.IsContinue) = (GameState.Playing, true);
+            if (!record.HasSnapshot)
+                throw new ArgumentException("The table is not the game's pack.");
+        }).OpenGame(mode);
 
-    /// <summary>A game just dealt from its freshly reset record, into which <paramref name="chooseDeal"/> writes the deal.</summary>
+    /// <summary>
+    /// A game just dealt from its freshly reset record, into which <paramref name="chooseDeal"/> writes the deal.
+    /// </summary>
     /// <param name="mode">The game.</param>
     /// <param name="chooseDeal">Sets the recorded deal with IsRestart, or FreeCell's number.</param>
     /// <param name="options">How the application is run.</param>
@@ -74,7 +77,9 @@ public sealed partial class Driver
         TapAt(point);
     }
 
-    /// <summary>Waits until the game is won, or is dealt with its cards at rest and nothing between the player and them.</summary>
+    /// <summary>
+    /// Waits until the game is won, or is dealt with its cards at rest and nothing between the player and them.
+    /// </summary>
     public void AwaitTurn() => Until(() => SavedGame.Current.state == GameState.Win || WinPanelIsOpen || (
         SavedGame.Current.state == GameState.Playing && !GamePages.Current.tagForCheckCollection && !Table.maskForDealCard.Active
         && Table.Cards.Any() && !Table.Tree().Any(node => node is PokerCard or { Parent: PokerCard } && node.IsTweening())));
@@ -104,8 +109,8 @@ public sealed partial class Driver
         {
             if (!pile.Storage.Children.SequenceEqual(pile) || !pile.All(card => card.IsAtRest) || pile.Top is { Alpha: < 1 })
             {
-                throw new InvalidOperationException(
-                    $"Pile {pile.Code} holds [{CardText.Of(pile)}] but shows [{CardText.Of(pile.Storage.Children.Cast<PokerCard>())}].");
+                var shown = CardText.Of(pile.Storage.Children.Cast<PokerCard>());
+                throw new InvalidOperationException($"Pile {pile.Code} holds [{CardText.Of(pile)}] but shows [{shown}].");
             }
         }
 

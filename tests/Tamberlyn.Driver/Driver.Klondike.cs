@@ -12,7 +12,8 @@ public sealed partial class Driver
         string columns, string waste = "", string foundations = "", string stock = "",
         Action<GameData>? prepare = null, DriverOptions? options = null) => AtSavedGame(CommonSetting.Mode.Solitaire, () =>
     {
-        string[] texts = [stock, waste, .. Split(columns, KlondikePiles.ColumnCount), .. Split(foundations, KlondikePiles.FoundationCount)];
+        string[] texts =
+            [stock, waste, .. Split(columns, KlondikePiles.ColumnCount), .. Split(foundations, KlondikePiles.FoundationCount)];
         var piles = texts.Select((text, index) => CardText.Pile(text, KlondikePiles.StockCode + index)).ToList();
         var unnamed = CardRules.Suits(Enum.GetValues<Suit>()).Except(piles.SelectMany(pile => pile).Select(card => card.Card));
         piles[0] = CardText.Pile(
@@ -37,7 +38,9 @@ public sealed partial class Driver
     /// <summary>Taps the stock's place, whatever lies there.</summary>
     public void TapStock() => TapAt(Table.MiddleUI.ToWorld(NewGamePage.Instance.Places.initCardPos));
 
-    /// <summary>Throws unless the whole pack lies at rest where the layout wants it, each card showing the side that is up.</summary>
+    /// <summary>
+    /// Throws unless the whole pack lies at rest where the layout wants it, each card showing the side that is up.
+    /// </summary>
     public void CheckKlondikeTable()
     {
         CheckCardsAtRest();

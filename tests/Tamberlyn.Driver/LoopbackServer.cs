@@ -24,7 +24,7 @@ public enum ServerFault
 public sealed record WireRequest(string Line, string? ContentType, string Body);
 
 /// <summary>
-/// A real HTTP server on this machine that gives every request the same answer. A fault spoils only the delivery, so a client that
+/// A real HTTP server on loopback that gives every request the same answer. A fault spoils only the delivery, so a client that
 /// overlooks it is caught using the body.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
@@ -51,7 +51,8 @@ public sealed class LoopbackServer : IDisposable
     public ConcurrentQueue<WireRequest> Requests { get; } = new();
 
     /// <summary>Options under which the setting of that name, such as "KlondikeServerUrl", points here.</summary>
-    public DriverOptions As(string setting) => new() { Settings = new Dictionary<string, string> { [setting] = Url } };
+    public DriverOptions As(string setting) =>
+        new() { Settings = new Dictionary<string, string> { [setting] = Url } };
 
     public void Dispose()
     {
@@ -89,7 +90,8 @@ public sealed class LoopbackServer : IDisposable
         var content = Encoding.UTF8.GetBytes(fault == ServerFault.Oversized ? body.PadRight(WebRequest.LargestBody + 1) : body);
         var status = fault == ServerFault.Error500 ? "500 Internal Server Error" : "200 OK";
         var promised = content.Length + (fault == ServerFault.Truncated ? 1 : 0);
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {promised}\r\nConnection: close\r\n\r\n"));
+        var head = $"HTTP/1.1 {status}\r\nContent-Length: {promised}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(content, stopping.Token);
     }
 }

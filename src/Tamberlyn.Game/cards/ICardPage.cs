@@ -15,7 +15,9 @@ public interface ICardPage
     /// <summary>Follows the release of the second click.</summary>
     void OnPlayerDoubleClick(PokerCard card) { }
 
-    /// <summary>Puts the cards in hand back. A press that ends without the player letting go calls this, not the release.</summary>
+    /// <summary>
+    /// Puts the cards in hand back. A press that ends without the player letting go calls this, not the release.
+    /// </summary>
     void CancelSelectCardList(bool quick) { }
 
     bool HasPressSound(PokerCard card) => true;

@@ -18,7 +18,9 @@ public interface IGamePage
     /// <summary>Hides the page, which keeps its table. Whatever was in motion is finished or cancelled first.</summary>
     void Close();
 
-    /// <summary>Resumes, replays or shuffles, as the game's record says, and cancels whatever the last game had under way.</summary>
+    /// <summary>
+    /// Resumes, replays or shuffles, as the game's record says, and cancels whatever the last game had under way.
+    /// </summary>
     void StartGame();
 
     /// <summary>

@@ -39,7 +39,9 @@ public sealed class KlondikeHints(KlondikePiles piles)
         : source[card.CardIndex - 1] is var under && (under.IsBack || FoundationFor(under) is not null);
 
     IEnumerable<HintObj> ToFoundation(CardPile source) =>
-        source.Top is { IsBack: false } card && FoundationFor(card) is { } target ? [new(source.Code, target.Code, card.CardIndex)] : [];
+        source.Top is { IsBack: false } card && FoundationFor(card) is { } target
+            ? [new(source.Code, target.Code, card.CardIndex)]
+            : [];
 
     IEnumerable<HintObj> CheckOpenListLastOneToGamePool() =>
         from target in Columns

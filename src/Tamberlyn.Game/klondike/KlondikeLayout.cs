@@ -3,7 +3,7 @@ using static Tamberlyn.Game.KlondikePiles;
 namespace Tamberlyn.Game;
 
 /// <summary>Where Klondike's places and cards lie in one screen shape, and which place a dropped card aims at.</summary>
-/// <param name="IsLandscape">The foundations stand at one side and the stock at the other; in portrait they form a top row.</param>
+/// <param name="IsLandscape">Foundations and stock stand at the two sides; in portrait they form a top row.</param>
 /// <param name="LeftHand">Everything but the columns is mirrored.</param>
 /// <param name="ScreenBottom">The y of the screen's lower edge.</param>
 public sealed record KlondikeLayout(bool IsLandscape, bool LeftHand, float ScreenBottom)
@@ -48,12 +48,14 @@ public sealed record KlondikeLayout(bool IsLandscape, bool LeftHand, float Scree
     public Vector2 PlaceOf(CardPile pile, int row) => pile.Code switch
     {
         StockCode => initCardPos,
-        WasteCode => openCardPos + new Vector2((Math.Max(0, row - Math.Max(0, pile.Count - FanSize)) - 1) * opencardAreaIntervalX, 0),
+        WasteCode => openCardPos + new Vector2((PlaceInFan(pile, row) - 1) * opencardAreaIntervalX, 0),
         >= FirstFoundationCode => EndPositionGet(pile.Code - FirstFoundationCode),
         _ => ColumnPlace(pile.Code) - new Vector2(0, DepthInColumn(pile, row)),
     };
 
-    /// <summary>The pile that a run aims at when it is let go with its first card at a point. The move may still refuse it.</summary>
+    /// <summary>
+    /// The pile that a run aims at when it is let go with its first card at a point. The move may still refuse it.
+    /// </summary>
     public CardPile? DropTarget(IReadOnlyList<PokerCard> run, Vector2 point, KlondikePiles piles)
     {
         var isHigh = point.Y > checkCollectAreaY;
@@ -71,6 +73,9 @@ public sealed record KlondikeLayout(bool IsLandscape, bool LeftHand, float Scree
         float Distance(CardPile pile) =>
             Vector2.Abs(PlaceOf(pile, 0) - point) is var offset && IsLandscape && aimsAtFoundations ? offset.Y : offset.X;
     }
+
+    /// <summary>0 to 2 from the left. The cards under the fan lie at its first place.</summary>
+    static int PlaceInFan(CardPile waste, int row) => Math.Max(0, row - Math.Max(0, waste.Count - FanSize));
 
     /// <summary>The face-up cards close ranks when the column would otherwise run off the table.</summary>
     float DepthInColumn(CardPile column, int row)

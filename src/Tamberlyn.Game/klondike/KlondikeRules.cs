@@ -24,7 +24,9 @@ public static class KlondikeRules
         return run.SkipWhile(card => !FitsOnColumn(card, target.Top)).Count();
     }
 
-    /// <summary>Where a tap sends a run: a lone card to a foundation if it can, otherwise to the first column that takes it.</summary>
+    /// <summary>
+    /// Where a tap sends a run: a lone card to a foundation if it can, otherwise to the first column that takes it.
+    /// </summary>
     public static CardPile? TapTarget(IReadOnlyList<PokerCard> run, KlondikePiles piles) =>
         (run.Count == 1 ? piles.CollectionCardsTotalList : []).Concat(piles.DealCardsTotalList)
         .FirstOrDefault(target => IsAllowed(run, target));

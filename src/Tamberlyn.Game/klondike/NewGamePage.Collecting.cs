@@ -19,7 +19,8 @@ public sealed partial class NewGamePage
 
     public void FinishPendingWin() => win.FinishPendingWin();
 
-    static void CountWin() => CountByDrawMode(ref PlayerData.Instance.OneCardWonCounts, ref PlayerData.Instance.ThreeCardsWonCounts);
+    static void CountWin() =>
+        CountByDrawMode(ref PlayerData.Instance.OneCardWonCounts, ref PlayerData.Instance.ThreeCardsWonCounts);
 
     void QuickPlay()
     {

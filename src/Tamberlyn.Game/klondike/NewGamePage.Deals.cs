@@ -39,7 +39,8 @@ public sealed partial class NewGamePage
         reply => DealText.ReadStandard(reply.content),
         cards => PlayDaily(daily, cards));
 
-    public void ClearReplayStatus() => (Record.WinDealSolution, Record.WinDealSolutionStep, Record.WinDealSolutionTime) = ("", 0, 0);
+    public void ClearReplayStatus() =>
+        (Record.WinDealSolution, Record.WinDealSolutionStep, Record.WinDealSolutionTime) = ("", 0, 0);
 
     /// <summary>Reports the game just won, with its moves.</summary>
     /// <param name="gameString">Its deal.</param>
@@ -59,8 +60,10 @@ public sealed partial class NewGamePage
 
     static void SetSolutionData(WinDealWithSolution reply)
     {
-        if (reply.solution.Length > 0)
-            (Record.WinDealSolution, Record.WinDealSolutionStep, Record.WinDealSolutionTime) = (reply.solution, reply.step, reply.time);
+        if (reply.solution.Length == 0)
+            return;
+        Record.WinDealSolution = reply.solution;
+        (Record.WinDealSolutionStep, Record.WinDealSolutionTime) = (reply.step, reply.time);
     }
 
     static WinnableDeal? ShippedDeal(int drawMode) => WinnableDeal.Shipped(

@@ -40,7 +40,9 @@ public sealed partial class NewGamePage
             Arrange(pile, time);
     }
 
-    /// <summary>Sends a pile's cards to their places in that many seconds, and lets only those be pressed that can be picked up.</summary>
+    /// <summary>
+    /// Sends a pile's cards to their places in that many seconds, and lets only those be pressed that can be picked up.
+    /// </summary>
     void Arrange(CardPile pile, float time)
     {
         pile.Arrange(row => Places.PlaceOf(pile, row), time);

@@ -99,10 +99,19 @@ public sealed partial class NewGamePage
     static float FlightToFoundation(CardPile source, CardPile foundation) =>
         Math.Abs(foundation.Code - FirstFoundationCode - source.Code) < FarApart ? ShortFlight : LongFlight;
 
-    /// <summary>Starts the clock and clears the way for something that the player does; false when no game is being played.</summary>
+    /// <summary>Turns a pile's top card up if it lies face down, and tells whether it did.</summary>
+    static bool CheckLastCard(CardPile pile)
+    {
+        if (pile.Top is not { IsBack: true } card)
+            return false;
+        card.BackToOpen(UncoverTurn, UncoverDelay);
+        return true;
+    }
+
+    /// <summary>Starts the clock and clears the way for something that the player does; false when no game is in play.</summary>
     bool BeginAction()
     {
-        if (!IsPlaying)
+        if (Record.state != GameState.Playing || request.IsPending)
             return false;
         clock.Run();
         hints.Stop();
@@ -148,17 +157,15 @@ public sealed partial class NewGamePage
     void Move(CardPile source, int count, CardPile target, float flight)
     {
         source.MoveTop(count, target);
-        var uncovered = source.Top is { IsBack: true } top ? top : null;
-        uncovered?.BackToOpen(UncoverTurn, UncoverDelay);
-        AddStep(new() { From = source.Code, To = target.Code, CardCount = count, PreCardIsBack = uncovered is not null });
+        AddStep(new() { From = source.Code, To = target.Code, CardCount = count, PreCardIsBack = CheckLastCard(source) });
 
         Arrange(source, ShortFlight);
         Arrange(target, flight);
         if (IsFoundation(target.Code))
-            GreetCollectedCard(target);
+            PlayCollectionEffect(target);
     }
 
-    void GreetCollectedCard(CardPile foundation)
+    void PlayCollectionEffect(CardPile foundation)
     {
         CollectEffs[foundation.Code - FirstFoundationCode].PlayAt(Places.PlaceOf(foundation, 0));
         if (StepActions is [.., var before, _] && !IsFoundation(before.To))
@@ -166,15 +173,19 @@ public sealed partial class NewGamePage
         streak.PlayCollectSound();
     }
 
-    /// <summary>Turns the waste over into the stock.</summary>
     void OnResetBackCardsRelease()
     {
         if (!BeginAction() || Stock.Count > 0 || Waste.Count == 0 || !KlondikeRules.AllowsRecycle(Record))
             return;
         if (Record.flipCardCount != GameData.UnlimitedPasses)
             Record.flipCardCount--;
+        ResetOpenToBack();
+        AddStep(new() { IsResetWashedList = true });
+    }
 
-        // The top third follows the rest, so that the waste is seen to pour over.
+    /// <summary>Turns the waste over into the stock. Its top third follows the rest, so that it is seen to pour over.</summary>
+    void ResetOpenToBack()
+    {
         var stragglers = Waste.Count / 3;
         while (Waste.Top is { } card)
         {
@@ -182,8 +193,6 @@ public sealed partial class NewGamePage
             Waste.MoveTop(1, Stock);
             card.MoveTo(Places.initCardPos, StockFlight, card.CardIndex < stragglers ? StockFlight : 0);
         }
-
-        AddStep(new() { IsResetWashedList = true });
     }
 
     void AddStep(StepAction step)

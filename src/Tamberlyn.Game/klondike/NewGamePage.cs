@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game;
 
-/// <summary>The Klondike game. Its counters and options live in <see cref="GameData"/>; its table is copied there on saving.</summary>
+/// <summary>
+/// The Klondike game. Its counters and options live in <see cref="GameData"/>; its table is copied there on saving.
+/// </summary>
 public sealed partial class NewGamePage : Node, IGamePage, ICardPage
 {
     // Seconds that a dealt card flies.
@@ -19,8 +21,6 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
     public KlondikePiles piles { get; }
 
     static GameData Record => GameData.Instance;
-
-    static bool IsPlaying => Record.state == GameState.Playing;
 
     CardPile Stock => piles.washedCardsList;
 
@@ -102,8 +102,11 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
         }
 
         Record.WinningDeal = Record.DailyChallenge = false;
-        Record.PokerCardsListForRestart = CardRules.Shuffle(CardRules.Suits(Enum.GetValues<Suit>()), Host.Current.Random);
+        Record.PokerCardsListForRestart = WashCards();
     }
+
+    static List<PokerCardsForRestart> WashCards() =>
+        CardRules.Shuffle(CardRules.Suits(Enum.GetValues<Suit>()), Host.Current.Random);
 
     /// <param name="isWinnable">The record holds a deal that is known to be winnable.</param>
     void StartGame(bool isWinnable)

@@ -13,7 +13,8 @@ public sealed record ReplayLine(string Game, int Mode, string Deal, string Solut
 
     /// <summary>The shipped solved deals of a game and mode.</summary>
     public static IEnumerable<ReplayLine> Shipped(string game, int mode) => File
-        .ReadLines(Path.Combine(Driver.AssetFolder, "deals.jsonl")).Select(Parse).Where(line => line.Game == game && line.Mode == mode);
+        .ReadLines(Path.Combine(Driver.AssetFolder, "deals.jsonl")).Select(Parse)
+        .Where(line => line.Game == game && line.Mode == mode);
 }
 
 /// <summary>Plays solved deals through the real screens.</summary>

@@ -1,8 +1,8 @@
 namespace Tamberlyn.Game;
 
 /// <summary>
-/// One playing card of any of the four games. It knows no rules: its page decides where it goes. What the rules read (pile, index,
-/// which way up) changes at once; only the look follows in time, so no animation can leave a game in a wrong state.
+/// One playing card of any of the four games. It knows no rules: its page decides where it goes. What the rules read (pile,
+/// index, which way up) changes at once; only the look follows in time, so no animation can leave a game in a wrong state.
 /// </summary>
 public sealed partial class PokerCard : Node
 {
@@ -106,7 +106,9 @@ public sealed partial class PokerCard : Node
     /// <summary>The card has been dragged since it was picked up.</summary>
     public bool DragOrNot { get; internal set; }
 
-    /// <summary>The face's answer to a press. While it is not enabled, a press is silent and the page does not hear of it.</summary>
+    /// <summary>
+    /// The face's answer to a press. While it is not enabled, a press is silent and the page does not hear of it.
+    /// </summary>
     public Button_Press CardBgBoxCollider2D { get; }
 
     public ScaleSpecial ScaleSpecial { get; }
@@ -173,5 +175,6 @@ public sealed partial class PokerCard : Node
     }
 
     // On a stack the shadows would add up to a black rim.
-    void RefreshShadow() => CardShadowSprite.Visible = CardBgSprite.Visible && (IsSelecting || Pile is null or { IsColumn: true });
+    void RefreshShadow() =>
+        CardShadowSprite.Visible = CardBgSprite.Visible && (IsSelecting || Pile is null or { IsColumn: true });
 }

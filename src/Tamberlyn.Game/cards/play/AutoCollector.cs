@@ -2,7 +2,7 @@ namespace Tamberlyn.Game;
 
 /// <summary>Sends cards to the foundations by themselves, one at a time and ever faster, until none will go.</summary>
 /// <param name="table">Blocked from the first card that goes until the run ends.</param>
-/// <param name="collectOne">Collects one card, a safe one unless <see cref="doubleClick"/> is set; false when it finds none.</param>
+/// <param name="collectOne">Collects one card, a safe one unless <see cref="doubleClick"/> is set; false if none goes.</param>
 public sealed class AutoCollector(CardTable table, Func<bool> collectOne) : Component
 {
     // Seconds between a card's landing and the next one's start.

@@ -22,9 +22,12 @@ public static class CardRules
     public static bool IsSafeToCollect(PokerCard card, IEnumerable<CardPile> foundations) =>
         card.CardNumber <= foundations.Min(foundation => foundation.Top?.CardNumber ?? PokerCard.Ace) + 1;
 
-    public static bool AreComplete(IEnumerable<CardPile> foundations) => foundations.All(foundation => foundation.Count == Pack.Ranks);
+    public static bool AreComplete(IEnumerable<CardPile> foundations) =>
+        foundations.All(foundation => foundation.Count == Pack.Ranks);
 
-    /// <summary>Every card of the piles could go from its pile's top straight to the foundations, face-down ones included.</summary>
+    /// <summary>
+    /// Every card of the piles could go from its pile's top straight to the foundations, face-down ones included.
+    /// </summary>
     public static bool CanCollectAll(IEnumerable<CardPile> piles, IEnumerable<CardPile> foundations)
     {
         var reached = new int[Enum.GetValues<Suit>().Length];
@@ -39,7 +42,9 @@ public static class CardRules
 
     /// <summary>Ace to king of each of the suits in turn.</summary>
     public static IEnumerable<PokerCardsForRestart> Suits(params IEnumerable<Suit> suits) =>
-        suits.SelectMany(suit => Enumerable.Range(PokerCard.Ace, Pack.Ranks).Select(number => new PokerCardsForRestart(number, suit)));
+        from suit in suits
+        from number in Enumerable.Range(PokerCard.Ace, Pack.Ranks)
+        select new PokerCardsForRestart(number, suit);
 
     /// <summary>The pack in the order in which its cards are picked at random.</summary>
     public static List<PokerCardsForRestart> Shuffle(IEnumerable<PokerCardsForRestart> pack, SeededRandom random)

@@ -8,5 +8,6 @@ public sealed class CollectStreak
     /// <summary>The next note, 0 being the lowest.</summary>
     public int scoresoundIndex { get; set; }
 
-    public void PlayCollectSound() => AudioControl.Instance.PlaySound(Config.SoundType.back1 + Math.Min(scoresoundIndex++, TopNote));
+    public void PlayCollectSound() =>
+        AudioControl.Instance.PlaySound(Config.SoundType.back1 + Math.Min(scoresoundIndex++, TopNote));
 }

@@ -41,7 +41,8 @@ public sealed class DealRequest : Node
 
     public bool IsPending => pending is { IsRunning: true };
 
-    public static string Url(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+    public static string Url(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 
     /// <summary>Posts the report of a won deal. It outlives the game and the page, and a failure is only logged.</summary>
     public static void Report<T>(string url, T report, string failureText = "Report New Win Deal ERROR: ") where T : class
@@ -61,7 +62,9 @@ public sealed class DealRequest : Node
         pending = StartRoutine(Load(url, timeout, done));
     }
 
-    /// <summary>Asks for a daily deal. Unless the reply holds the exact pack, nothing starts and the network pop-up opens.</summary>
+    /// <summary>
+    /// Asks for a daily deal. Unless the reply holds the exact pack, nothing starts and the network pop-up opens.
+    /// </summary>
     public void FetchDaily<T>(string url, Func<T, List<PokerCardsForRestart>?> read, Action<List<PokerCardsForRestart>> start)
         where T : class => Fetch<T>(url, DailyTimeout, reply =>
     {

@@ -1,8 +1,8 @@
 namespace Tamberlyn.Game;
 
 /// <summary>
-/// The way from a game's last card to the win panel, which records the win. It starts once for each game, and it reaches the panel
-/// even when the page is closed or the application quits on the way.
+/// The way from a game's last card to the win panel, which records the win. It starts once for each game, and it reaches the
+/// panel even when the page is closed or the application quits on the way.
 /// </summary>
 public sealed class WinFlow(CardTable table, CommonSetting.Mode game) : Component
 {
@@ -22,7 +22,9 @@ public sealed class WinFlow(CardTable table, CommonSetting.Mode game) : Componen
     /// <summary>Wins the game, with a celebration made of the piles' cards when the player likes those.</summary>
     public void Celebrate(IReadOnlyList<CardPile> collected) => Begin(StartWinGameAnimation(collected));
 
-    /// <summary>Wins the game with a show of the page's own, after which the panel opens. The show may be stopped at any wait.</summary>
+    /// <summary>
+    /// Wins the game with a show of the page's own, after which the panel opens. The show may be stopped at any wait.
+    /// </summary>
     public void Begin(IEnumerable<Wait> steps)
     {
         if (GameOver)

@@ -38,7 +38,9 @@ public sealed class CardPile : Collection<PokerCard>
     /// <summary>Puts that many top cards on another pile, keeping their order.</summary>
     public void MoveTop(int count, CardPile target) => TakeTop(count).ForEach(target.Add);
 
-    /// <summary>Sends every card that is not at its row's place, or on its way there, to it; at once when the time is 0.</summary>
+    /// <summary>
+    /// Sends every card that is not at its row's place, or on its way there, to it; at once when the time is 0.
+    /// </summary>
     public void Arrange(Func<int, Vector2> placeOfRow, float time)
     {
         for (var row = 0; row < Count; row++)
@@ -74,7 +76,9 @@ public sealed class CardPile : Collection<PokerCard>
         Position = card.TargetPosition,
     })];
 
-    /// <summary>Makes the cards of a snapshot. Its places may be those of another layout, so the page arranges them next.</summary>
+    /// <summary>
+    /// Makes the cards of a snapshot. Its places may be those of another layout, so the page arranges them next.
+    /// </summary>
     public void Restore(IEnumerable<PokerCardOptions> saved)
     {
         foreach (var entry in saved)
@@ -96,7 +100,8 @@ public sealed class CardPile : Collection<PokerCard>
             card.RenderCard(!(card.IsAtRest && Covers(row + 1, card) && Covers(row + 2, card)));
         }
 
-        bool Covers(int row, PokerCard card) => row < Count && this[row].IsAtRest && this[row].TargetPosition == card.TargetPosition;
+        bool Covers(int row, PokerCard card) =>
+            row < Count && this[row].IsAtRest && this[row].TargetPosition == card.TargetPosition;
     }
 
     protected override void InsertItem(int index, PokerCard item)

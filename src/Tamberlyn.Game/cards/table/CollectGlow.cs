@@ -19,7 +19,8 @@ public sealed class CollectGlow() : Animation(Glow())
         var frame = Resources.Sprite("Textures/HintLight");
         var sparks = new Particles(Ui.Sprite("Sparkle"))
         {
-            Count = 14, Speed = (220, 400), Drag = 3.5f, Size = (16, 32), Spin = (-180, 180), Colors = [Palette.Gold, Color.White],
+            Count = 14, Speed = (220, 400), Drag = 3.5f, Size = (16, 32), Spin = (-180, 180),
+            Colors = [Palette.Gold, Color.White],
         };
         return new(ClipName, Seconds, (painter, share) =>
         {

@@ -24,7 +24,8 @@ public class KlondikeAssistTests
         game.DoubleTapTable();
         game.AwaitTurn();
         Assert.Equal(("", ""), (game.Pile(1), game.Pile(2)));
-        Assert.Equal(["back2", "back2", "back3", "back4"], game.Audio.Effects.Where(effect => effect.StartsWith("back", StringComparison.Ordinal)));
+        Assert.Equal(["back2", "back2", "back3", "back4"],
+            game.Audio.Effects.Where(effect => effect.StartsWith("back", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -36,7 +37,8 @@ public class KlondikeAssistTests
         game.AwaitTurn();
 
         game.CheckKlondikeTable();
-        Assert.Equal([(476, true), (506, true), (536, true)], game.Table.PileOf(-1)!.From(1).Select(card => ((int)card.X, card.IsShown)));
+        Assert.Equal([(476, true), (506, true), (536, true)],
+            game.Table.PileOf(-1)!.From(1).Select(card => ((int)card.X, card.IsShown)));
     }
 
     [Fact]
@@ -105,7 +107,8 @@ public class KlondikeAssistTests
         foreach (var (text, nine) in new[] { ("Hint 1 of 2", "9H"), ("Hint 2 of 2", "9D"), ("Hint 1 of 2", "9H") })
         {
             Assert.True(game.Shows(text));
-            Assert.Equal((2, game.Card(nine).Position - new Vector2(0, 40)), (ghosts.Single().Children.Count, ghosts.Single().Position));
+            Assert.Equal((2, game.Card(nine).Position - new Vector2(0, 40)),
+                (ghosts.Single().Children.Count, ghosts.Single().Position));
             game.Advance(1.25);
         }
 

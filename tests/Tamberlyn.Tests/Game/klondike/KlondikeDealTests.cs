@@ -98,7 +98,8 @@ public class KlondikeDealTests
 
         Assert.Equal([new("GET /get-everyday?date=20260307&type=3", null, "")], server.Requests);
         Assert.Equal((Deal, table, 3), (DealtText, game.AllPiles(), game.Table.PileOf(KlondikePiles.WasteCode)!.Count));
-        Assert.Equal((true, Daily.Date, 3, Scoring.Standard), (Record.DailyChallenge, Record.DailyDateTime, Record.DailyCardMode, Record.scoreMode));
+        Assert.Equal((true, Daily.Date, 3, Scoring.Standard),
+            (Record.DailyChallenge, Record.DailyDateTime, Record.DailyCardMode, Record.scoreMode));
         Assert.Equal(["20260307"], PlayerData.Instance.DailyChallengePlayDateCounts);
     }
 
@@ -129,7 +130,8 @@ public class KlondikeDealTests
     public void A_won_shuffle_is_reported_once_and_a_failure_is_only_logged(ServerFault? fault)
     {
         using var server = new LoopbackServer("fine", fault);
-        using var game = Driver.Klondike("#KS QS", foundations: "AS..JS, AH..KH, AC..KC, AD..KD", options: server.As("KlondikeReportUrl"),
+        using var game = Driver.Klondike("#KS QS", foundations: "AS..JS, AH..KH, AC..KC, AD..KD",
+            options: server.As("KlondikeReportUrl"),
             prepare: data =>
             {
                 (data.PokerCardsListForRestart, data.UpLoadDraw3, data.playTotalTime) = (DealText.Read(Deal)!, true, 40);

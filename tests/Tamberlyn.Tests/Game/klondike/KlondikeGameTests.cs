@@ -28,7 +28,8 @@ public class KlondikeGameTests
         var (dealt, deal) = (game.AllPiles(), GameData.Instance.PokerCardsListForRestart);
         Assert.Equal([24, 0, 1, 2, 3, 4, 5, 6, 7, 0, 0, 0, 0], game.Table.Piles.Select(pile => pile.Count));
         Assert.All(game.Table.Cards, card => Assert.Equal(card.Pile!.IsColumn && card == card.Pile.Top, !card.IsBack));
-        Assert.Equal((deal[^1], deal[^2], deal[0]), (game.Table.PileOf(0)![0].Card, game.Table.PileOf(1)![0].Card, game.Table.Piles[0][0].Card));
+        Assert.Equal((deal[^1], deal[^2], deal[0]),
+            (game.Table.PileOf(0)![0].Card, game.Table.PileOf(1)![0].Card, game.Table.Piles[0][0].Card));
 
         GameView.Instance.ClickReplay();
         game.Advance(0.4);
@@ -44,7 +45,8 @@ public class KlondikeGameTests
     [Fact]
     public void The_clock_runs_from_the_first_action_and_stands_under_a_dialog()
     {
-        using var game = Driver.Klondike("9H", prepare: data => data.playTotalTime = 60, options: new() { WindowSize = new(720, 1280) });
+        using var game = Driver.Klondike("9H", prepare: data => data.playTotalTime = 60,
+            options: new() { WindowSize = new(720, 1280) });
         game.Advance(5);
         Assert.Equal("00:01:00", GameView.Instance.ShownTime);
 
@@ -84,7 +86,8 @@ public class KlondikeGameTests
     [InlineData("leave")]
     public void The_last_card_wins_once_whatever_follows(string then)
     {
-        using var game = Driver.Klondike("KS", foundations: "AS..QS, AH..KH, AC..KC, AD..KD", prepare: data => data.isAuto = true);
+        using var game = Driver.Klondike(
+            "KS", foundations: "AS..QS, AH..KH, AC..KC, AD..KD", prepare: data => data.isAuto = true);
         var coins = PlayerData.Instance.Coins;
         game.SetPaused(true);
         game.SetPaused(false);

@@ -5,7 +5,9 @@ public class KlondikeMoveTests
     const int Waste = KlondikePiles.WasteCode, Stock = KlondikePiles.StockCode, Foundation0 = KlondikePiles.FirstFoundationCode;
 
     public static IEnumerable<object[]> ShapesAndHands =>
-        from shape in Enumerable.Range(0, Screen.Shapes.Count) from leftHand in new[] { false, true } select new object[] { shape, leftHand };
+        from shape in Enumerable.Range(0, Screen.Shapes.Count)
+        from leftHand in new[] { false, true }
+        select new object[] { shape, leftHand };
 
     [Theory]
     [InlineData("AS", 7, 10, 5)] // From a column, in preference to the red two.
@@ -19,13 +21,15 @@ public class KlondikeMoveTests
         foreach (var (scoring, points) in new[] { (Scoring.Standard, standard), (Scoring.Vegas, vegas), (Scoring.None, 0) })
         {
             using var game = Driver.Klondike(
-                "AS, 9H, #5D AC, 3C, #6D KH QS, 2H", waste: "4D 8S", foundations: ", AD 2D, AH", prepare: data => data.scoreMode = scoring);
+                "AS, 9H, #5D AC, 3C, #6D KH QS, 2H", waste: "4D 8S", foundations: ", AD 2D, AH",
+                prepare: data => data.scoreMode = scoring);
             var before = game.AllPiles();
 
             game.Tap(game.Card(card));
             game.AwaitTurn();
             game.CheckKlondikeTable();
-            Assert.Equal((target, $"{points}", "1"), (game.Card(card).CardColumn, GameView.Instance.ShownScore, GameView.Instance.ShownSteps));
+            Assert.Equal((target, $"{points}", "1"),
+                (game.Card(card).CardColumn, GameView.Instance.ShownScore, GameView.Instance.ShownSteps));
 
             game.Click("Undo").CheckKlondikeTable();
             Assert.Equal((before, "0", "2"), (game.AllPiles(), GameView.Instance.ShownScore, GameView.Instance.ShownSteps));
@@ -187,7 +191,8 @@ public class KlondikeMoveTests
     public void An_undo_record_that_does_not_fit_the_table_changes_nothing(string record)
     {
         using var game = Driver.Klondike(
-            "9H, #2C 5D 4S", waste: "KD", foundations: "AS", prepare: data => data.stepActions = [StepAction.StringToStepAction(record)]);
+            "9H, #2C 5D 4S", waste: "KD", foundations: "AS",
+            prepare: data => data.stepActions = [StepAction.StringToStepAction(record)]);
         var before = game.AllPiles();
 
         game.Click("Undo").CheckKlondikeTable();
