@@ -8,9 +8,9 @@ namespace Tamberlyn.Game;
 /// </summary>
 /// <param name="IsLandscape">The screen lies on its side.</param>
 /// <param name="HasDeepBar">The bar reaches further down, as on the tallest screen.</param>
-/// <param name="ScreenHeight">In canvas units.</param>
+/// <param name="ScreenSize">In canvas units.</param>
 /// <param name="LeftHand">The player's setting.</param>
-public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, float ScreenHeight, bool LeftHand)
+public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, Vector2 ScreenSize, bool LeftHand)
 {
     /// <summary>The distance between the cards of a column that has room.</summary>
     public const float dealcardAreaIntervalY = 40;
@@ -22,7 +22,7 @@ public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, 
     const float TopRowMargin = 35;
 
     public static FreeCellLayout Current =>
-        new(CanvasInfo.IsHorScreen, GameHelper.IphoneX(), Stage.Current.Screen.Size.Y, CommonSetting.Instance.LeftHand);
+        new(CanvasInfo.IsHorScreen, GameHelper.IphoneX(), Stage.Current.Screen.Size, CommonSetting.Instance.LeftHand);
 
     /// <summary>How far below the top of the screen the table's origin lies.</summary>
     public float OriginDepth => IsLandscape ? 710 : HasDeepBar ? 800 : 720;
@@ -34,8 +34,11 @@ public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, 
 
     float dealcardAreaIntervalX => IsLandscape ? 110 : 89;
 
+    /// <summary>Between the places on either side. On the smallest screen they close up to end above the menu's handle.</summary>
+    float SidePitch => ScreenSize is { X: <= 1280, Y: <= 720 } ? 136 : 150;
+
     /// <summary>The lowest y at which a card is clear of the screen's edge, and in portrait of the menu.</summary>
-    float LowestY => OriginDepth - ScreenHeight + (IsLandscape ? 80 : 185);
+    float LowestY => OriginDepth - ScreenSize.Y + (IsLandscape ? 80 : 185);
 
     /// <summary>How far from a place the cards may be dropped and still reach it.</summary>
     float DropReach => IsLandscape ? 80 : 60;
@@ -49,7 +52,7 @@ public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, 
         var isCell = IsCell(code);
         var index = code - (isCell ? FirstCell : FirstFoundation);
         var place = IsLandscape
-            ? new Vector2(isCell ? 580 : -580, 550 - 150 * index)
+            ? new Vector2(isCell ? 580 : -580, dealCardsPosition.Y - SidePitch * index)
             : new Vector2((isCell ? 56 : -311) + 85 * index, 523);
         return LeftHand ? place with { X = -place.X } : place;
     }
