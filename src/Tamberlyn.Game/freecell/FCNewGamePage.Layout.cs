@@ -4,7 +4,7 @@ public sealed partial class FCNewGamePage
 {
     static FreeCellLayout Places => FreeCellLayout.Current;
 
-    /// <summary>Where dealt cards come from: out of sight below the window, which may be taller than the screen's shape.</summary>
+    /// <summary>Where dealt cards come from: below the window, which may be taller than the screen's shape.</summary>
     Vector2 initCardPos => new(0, table.MiddleUI.ToLocal(Stage.Screen.WindowRect.Min).Y - table.CardSize.Y);
 
     public void DeviceChangeOnOnOrientationChange()

@@ -104,7 +104,7 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
         DealCards(Record.PokerCardsListForRestart);
     }
 
-    /// <summary>Deals row by row, face up, from the end of the list. The columns are whole at once; only the look takes time.</summary>
+    /// <summary>Deals row by row, face up, from the end of the list. The columns are whole before the cards land.</summary>
     void DealCards(IEnumerable<PokerCardsForRestart> washedCardsList)
     {
         var cards = washedCardsList.Reverse().Select(table.CreateCard).ToList();

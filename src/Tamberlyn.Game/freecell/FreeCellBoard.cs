@@ -55,7 +55,7 @@ public sealed partial class FreeCellBoard(CardTable table)
         };
     }
 
-    /// <summary>Where a tap sends the cards in hand: to a foundation, onto a column, into an empty one, or to a free cell.</summary>
+    /// <summary>Where a tap sends the cards in hand: a foundation, another card, an empty column or a free cell.</summary>
     public CardPile? TapTargetOf(IReadOnlyList<PokerCard> hand)
     {
         var targets = TargetsOf(hand);
@@ -65,7 +65,7 @@ public sealed partial class FreeCellBoard(CardTable table)
             ?? targets.Find(pile => IsCell(pile.Code));
     }
 
-    /// <summary>The foundation that an automatic move takes the pile's top card to: a safe card only, unless all are taken.</summary>
+    /// <summary>Where an automatic move takes the pile's top card, which must be a safe one unless all are taken.</summary>
     public CardPile? CollectorOf(CardPile pile, bool takesAll) =>
         pile.Top is { } card && (takesAll || CardRules.IsSafeToCollect(card, CollectionCardsTotalList))
             ? CardRules.FoundationFor(card, CollectionCardsTotalList)

@@ -1,6 +1,6 @@
 namespace Tamberlyn.Game;
 
-/// <summary>FreeCell's shuffle. A number always gives the same deal: the easy first games and the daily challenge rely on it.</summary>
+/// <summary>FreeCell's shuffle. A number always gives the same deal: the easy first games and the dailies rely on it.</summary>
 public static class NumberedDeal
 {
     /// <summary>The deal of that number. Its last card is dealt first.</summary>

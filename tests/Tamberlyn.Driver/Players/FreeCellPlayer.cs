@@ -31,6 +31,6 @@ public sealed class FreeCellPlayer : IGamePlayer
         var card = game.Table.PileOf(step.From)![^step.CardCount];
         Drag(game, card, step.To);
         if (card.CardColumn != step.To)
-            throw new InvalidOperationException($"The move {move} was refused: {CardText.Of(card.Card)} is on pile {card.CardColumn}.");
+            throw new InvalidOperationException($"The move {move} was refused: its card is on pile {card.CardColumn}.");
     }
 }

@@ -147,7 +147,8 @@ public class FreeCellGameTests
         var corners = game.Table.Cards.Select(card => card.WorldRect).SelectMany(rect =>
             new[] { rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y) });
         Assert.All(corners, corner => Assert.True(
-            game.Stage.Root.Rect.Contains(corner) && game.Stage.Input.NodeAt(corner)!.IsWithin(game.Table), $"{corner} is hidden."));
+            game.Stage.Root.Rect.Contains(corner) && game.Stage.Input.NodeAt(corner)!.IsWithin(game.Table),
+            $"{corner} is hidden."));
     }
 
     [Theory]

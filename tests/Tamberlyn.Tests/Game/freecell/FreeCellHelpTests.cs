@@ -2,7 +2,7 @@ namespace Tamberlyn.Tests.FreeCell;
 
 public class FreeCellHelpTests
 {
-    // Every column ends in a red card that no foundation takes, and so does nothing else.
+    // Every column ends in a red card that no foundation takes.
     const string Stuck = "3H / 5H / 7H / 9H / JH / 3D / 5D / 7D";
 
     static FCGameData Record => FCGameData.Instance;
@@ -14,7 +14,7 @@ public class FreeCellHelpTests
         game.Tap(game.Card("9C"));
         game.AwaitTurn();
         Assert.Equal(("AH 2H", "AS", "4H 3H"), (game.Pile(8), game.Pile(9), game.Pile(0)));
-        Assert.Equal(["back1", "back2", "back3"], game.Audio.Effects.Where(name => name.StartsWith("back", StringComparison.Ordinal)));
+        Assert.Equal(["back1", "back2", "back3"], game.Audio.Effects.Where(name => name.Contains("back")));
 
         game.DoubleTapTable();
         game.AwaitTurn();
