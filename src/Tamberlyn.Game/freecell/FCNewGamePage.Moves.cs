@@ -6,7 +6,7 @@ namespace Tamberlyn.Game;
 public sealed partial class FCNewGamePage
 {
     // Seconds.
-    const float AtOnce = 0, MoveTime = 0.08f, RespaceTime = 0.1f, FarFlightTime = 0.12f, FromCellFlightTime = 0.15f;
+    const float AtOnce = 0, MoveTime = 0.08f, RespaceTime = 0.1f, FromCellFlightTime = 0.15f;
 
     const int FoundationScore = 10, UndoScore = -5;
 
@@ -32,11 +32,8 @@ public sealed partial class FCNewGamePage
         CheckCanAutoCollect();
     }
 
-    static float FlightToFoundation(CardPile source, CardPile foundation)
-    {
-        const int FarColumns = 4;
-        return Math.Abs(foundation.Code - FirstFoundation - source.Code) < FarColumns ? MoveTime : FarFlightTime;
-    }
+    static float FlightToFoundation(CardPile source, CardPile foundation) =>
+        FoundationFlight.Seconds(source, foundation.Code - FirstFoundation);
 
     static void ScoreChange(int change)
     {

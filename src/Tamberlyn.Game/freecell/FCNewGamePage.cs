@@ -66,21 +66,14 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
     {
         win.Reset();
         StepActions.Clear();
-        ShowCounters(score: 0, steps: 0, GameHelper.CaculateTime(0, showHour: true));
+        GameView.Instance.ShowCounters(score: 0, steps: 0, GameHelper.CaculateTime(0, showHour: true));
     }
 
-    public void RefreshText() => ShowCounters(Record.score, Record.steps, clock.Text);
+    public void RefreshText() => GameView.Instance.ShowCounters(Record.score, Record.steps, clock.Text);
 
     public void UpdateUndo() => GameView.Instance.ShowCanUndo(StepActions.Count > 0);
 
     public void FinishPendingWin() => win.FinishPendingWin();
-
-    static void ShowCounters(int score, int steps, string time)
-    {
-        GameView.Instance.ShowScore(score);
-        GameView.Instance.ShowSteps(steps);
-        GameView.Instance.ShowTime(time);
-    }
 
     /// <summary>Leaves nothing of the last game: no card, no record and nothing under way.</summary>
     void ClearTable()

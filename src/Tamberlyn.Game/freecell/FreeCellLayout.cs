@@ -27,7 +27,7 @@ public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, 
     /// <summary>How far below the top of the screen the table's origin lies.</summary>
     public float OriginDepth => IsLandscape ? 710 : HasDeepBar ? 800 : 720;
 
-    public Vector2 CardSize => IsLandscape ? PokerCard.NativeSize : new(83, 110);
+    public Vector2 CardSize => IsLandscape ? PokerCard.NativeSize : new(81, 108);
 
     /// <summary>The place of column 0's first card.</summary>
     Vector2 dealCardsPosition => IsLandscape ? new(-385, 550) : new(-311, 360);

@@ -5,13 +5,10 @@ namespace Tamberlyn.Game;
 public sealed partial class NewGamePage
 {
     // Seconds of flight.
-    const float ShortFlight = 0.08f, LongFlight = 0.12f, WasteFlight = 0.2f, StockFlight = 0.1f;
+    const float ShortFlight = 0.08f, WasteFlight = 0.2f, StockFlight = 0.1f;
 
     // Seconds for each half of an uncovered card's turn, and before it.
     const float UncoverTurn = 0.1f, UncoverDelay = 0.05f;
-
-    // A foundation this many places from a column is a long flight away.
-    const int FarApart = 4;
 
     readonly UndoCooldown undoCooldown = new();
 
@@ -97,7 +94,7 @@ public sealed partial class NewGamePage
 
     /// <summary>Seconds that a card takes from a pile to a foundation.</summary>
     static float FlightToFoundation(CardPile source, CardPile foundation) =>
-        Math.Abs(foundation.Code - FirstFoundationCode - source.Code) < FarApart ? ShortFlight : LongFlight;
+        FoundationFlight.Seconds(source, foundation.Code - FirstFoundationCode);
 
     /// <summary>Turns a pile's top card up if it lies face down, and tells whether it did.</summary>
     static bool CheckLastCard(CardPile pile)

@@ -179,10 +179,7 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
 
     void ShowCounters(int steps, int score, string time)
     {
-        if (!IsOpen)
-            return;
-        GameView.Instance.ShowSteps(steps);
-        GameView.Instance.ShowScore(score);
-        GameView.Instance.ShowTime(time);
+        if (IsOpen)
+            GameView.Instance.ShowCounters(score, steps, time);
     }
 }

@@ -59,10 +59,10 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
     public void ClearGame()
     {
         ClearTable();
-        ShowCounters(0, 0, GameHelper.CaculateTime(0, showHour: true));
+        GameView.Instance.ShowCounters(0, 0, GameHelper.CaculateTime(0, showHour: true));
     }
 
-    public void RefreshText() => ShowCounters(Record.score, Record.steps, clock.Text);
+    public void RefreshText() => GameView.Instance.ShowCounters(Record.score, Record.steps, clock.Text);
 
     public void UpdateUndo() => GameView.Instance.ShowCanUndo(StepActions.Count > 0);
 
@@ -122,12 +122,5 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
             return;
         Record.playTimeShow = clock.Text;
         win.Celebrate([CollectionCardsList_1]);
-    }
-
-    static void ShowCounters(int score, int steps, string time)
-    {
-        GameView.Instance.ShowScore(score);
-        GameView.Instance.ShowSteps(steps);
-        GameView.Instance.ShowTime(time);
     }
 }

@@ -23,6 +23,13 @@ public sealed partial class GameView : Node
 
     public void ShowTime(string time) => timeText.Value = time;
 
+    public void ShowCounters(int score, int steps, string time)
+    {
+        ShowScore(score);
+        ShowSteps(steps);
+        ShowTime(time);
+    }
+
     public void ShowCanUndo(bool canUndo) => UndoBtn.Interactable = canUndo;
 
     /// <summary>Shows a line at the foot of the table, until it is replaced by an empty one.</summary>
