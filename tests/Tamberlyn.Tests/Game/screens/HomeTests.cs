@@ -1,0 +1,179 @@
+using Tamberlyn.Tests.Core;
+using Tab = Tamberlyn.Game.SliderControl.Tab;
+
+namespace Tamberlyn.Tests.Screens;
+
+public class HomeTests
+{
+    // The pages in the order of their tabs.
+    static readonly Type[] Pages = [typeof(ThemeView), typeof(GameMainView), typeof(DailyChallengeView), typeof(RoomView)];
+
+    [Fact]
+    public void The_splash_keeps_input_out_until_the_catalogue_is_read_and_then_starts_the_adverts()
+    {
+        using var game = new Driver(prepare: () => PlayerData.Instance.CollectVipCoinTime = Host.Current.UtcNow);
+        game.Network.Delay = request => request.Url.Contains("ThemeConfig", StringComparison.Ordinal) ? 3 : 0;
+        game.Advance(3);
+        Assert.False(game.CanReach(game.Find("Klondike")));
+        Assert.False(ADManager.Instance.IsRewardLoaded());
+
+        game.PastSplash();
+
+        Assert.True(game.CanReach(game.Find("Klondike")));
+        Assert.True(ADManager.Instance.IsRewardLoaded());
+        Assert.Equal(["splash_start", "splash_end"], Events(game, "splash"));
+    }
+
+    [Theory]
+    [InlineData(4, false, 0)]
+    [InlineData(5, false, 1)]
+    [InlineData(5, true, 0)]
+    public void The_room_is_announced_after_the_splash_until_it_has_been_visited(int level, bool visited, int announcements)
+    {
+        var bus = new BusSpy();
+        using var game = Driver.AtHome(prepare: () =>
+        {
+            (PlayerData.Instance.Level, PlayerData.Instance.RoomTutorial) = (level, visited);
+            bus.Listen(Config.UITag.UnLock);
+        });
+        Assert.Equal(announcements, bus.Count(Config.UITag.UnLock, UnLockRoomView.Command.Open));
+    }
+
+    [Theory]
+    [InlineData("Klondike", CommonSetting.Mode.Solitaire)]
+    [InlineData("Spider", CommonSetting.Mode.Spider)]
+    [InlineData("FreeCell", CommonSetting.Mode.Freecell)]
+    [InlineData("TriPeaks", CommonSetting.Mode.Tripeaks)]
+    public void A_tile_opens_its_game_and_the_bar_leads_back(string tile, CommonSetting.Mode mode)
+    {
+        using var game = Driver.AtHome();
+        GameHelper.startFromDaily = true;
+
+        game.Click(tile);
+        Assert.True(GamePages.Of(mode).IsOpen);
+        Assert.False(SliderMenuView.Instance.IsOpen || GameHelper.startFromDaily);
+
+        game.Advance(3);
+        game.Click("Back");
+        Assert.True(game.CanReach(game.Find(tile)));
+    }
+
+    [Theory]
+    [InlineData(Tab.Games, 1, -301, Tab.Challenge)]
+    [InlineData(Tab.Games, 1, 301, Tab.Themes)]
+    [InlineData(Tab.Games, 1, -299, Tab.Games)]
+    [InlineData(Tab.Challenge, 5, -400, Tab.Room)]
+    [InlineData(Tab.Challenge, 4, -400, Tab.Challenge)]
+    [InlineData(Tab.Themes, 1, 400, Tab.Themes)]
+    [InlineData(Tab.Room, 5, -400, Tab.Room)]
+    public void A_long_swipe_turns_the_page_where_there_is_one(int from, int level, float travel, int expected)
+    {
+        using var game = Driver.AtHome(prepare: () => PlayerData.Instance.Level = level);
+        SliderControl.Instance.OnButtonClick(from);
+        game.Advance(1);
+
+        game.Drag(new Vector2(0, 330), new(travel, 330));
+        game.Advance(1);
+
+        AssertRestsOn(game, expected);
+    }
+
+    [Fact]
+    public void The_row_follows_a_swipe_that_starts_on_a_tile_and_opens_no_game()
+    {
+        using var game = Driver.AtHome();
+        var tile = game.Find("Spider");
+        var start = tile.WorldPosition;
+
+        game.Press(start);
+        game.MoveTo(start + new Vector2(-120, 0));
+        Assert.Equal(start.X - 120, tile.WorldPosition.X, 0.1);
+        Assert.True(DailyChallengeView.Instance.IsShown);
+
+        game.Release();
+        game.Advance(1);
+        AssertRestsOn(game, Tab.Games);
+    }
+
+    [Fact]
+    public void The_locked_room_says_so_and_leaves_nothing_for_a_later_swipe_to_glide_to()
+    {
+        using var game = Driver.AtHome().Click("Challenge");
+
+        game.Tap("Room");
+        Assert.True(game.Shows("Your room opens at level 5"));
+        game.Drag(new Vector2(0, 330), new(-50, 330));
+        game.Advance(3);
+
+        AssertRestsOn(game, Tab.Challenge);
+        Assert.False(game.Shows("Your room opens at level 5"));
+    }
+
+    [Fact]
+    public void Only_the_first_visit_to_the_room_opens_its_tutorial()
+    {
+        var bus = new BusSpy();
+        using var game = Driver.AtHome(prepare: () =>
+        {
+            (PlayerData.Instance.Level, PlayerData.Instance.RoomTutorial) = (5, false);
+            bus.Listen(Config.UITag.Room, Config.UITag.UnLock);
+        });
+
+        game.Click("Room").Click("Games").Click("Room");
+
+        Assert.Equal(1, bus.Count(Config.UITag.Room, RoomView.Command.OpenTutor));
+        Assert.Equal(["home_room", "home_room"], Events(game, "home"));
+    }
+
+    [Fact]
+    public void A_change_of_shape_in_mid_swipe_puts_the_row_back_on_its_tab()
+    {
+        using var game = Driver.AtHome();
+        game.Press(new(0, 330));
+        game.MoveTo(new(-500, 330));
+
+        game.Resize(new(720, 1280));
+        game.Advance(1);
+
+        AssertRestsOn(game, Tab.Games);
+    }
+
+    [Fact]
+    public void The_header_follows_experience_and_coins_and_a_tap_brings_back_its_figures()
+    {
+        using var game = Driver.AtHome();
+        GameHelper.AddExp(230);
+        GameHelper.AddCoins(1034);
+        Assert.True(game.Shows("30/250") && game.Shows("1234"));
+
+        UIManager.Instance.SendMessageToUI(Config.UITag.Main, GameMainView.Command.Open);
+        Assert.False(game.Shows("30/250"));
+        game.Click("Experience");
+        Assert.True(game.Shows("30/250"));
+    }
+
+    [Fact]
+    public void The_games_tab_at_rest_paints_nothing()
+    {
+        using var game = Driver.AtHome().Click("Challenge").Click("Games");
+        game.Advance(1);
+        game.Screenshot().Dispose();
+
+        game.Advance(10);
+
+        Assert.False(game.Stage.NeedsPaint);
+        Assert.True(game.Stage.TimeUntilNextFrame > TimeSpan.Zero);
+    }
+
+    static IEnumerable<string> Events(Driver game, string prefix) => game.Log.Lines
+        .Where(line => line.Message.StartsWith("attribution: " + prefix, StringComparison.Ordinal))
+        .Select(line => line.Message.Split(' ')[1]);
+
+    static void AssertRestsOn(Driver game, int tab)
+    {
+        var page = Assert.Single(game.Stage.Root.Tree(), node => Pages.Contains(node.GetType()) && node.IsShown);
+        Assert.IsType(Pages[tab - Tab.Themes], page);
+        Assert.Equal(game.Stage.Root.Rect, page.WorldRect);
+        Assert.Equal((tab, false), (SliderControl.Instance.valueNum, SliderControl.Instance.IsMoving));
+    }
+}
