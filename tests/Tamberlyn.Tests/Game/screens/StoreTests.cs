@@ -48,10 +48,12 @@ public class StoreTests
     [Fact]
     public void Without_an_advert_the_store_says_so_and_stays_open()
     {
-        using var game = Driver.AtHome().Click("Coins");
-        ADManager.Instance.adRewardVedioList.Clear();
+        // Adverts start when the splash closes, and this one is taken away instead.
+        using var game = new Driver(prepare: () => PlayerData.Instance.CollectVipCoinTime = Host.Current.UtcNow);
+        SplashView.Instance.Active = false;
 
-        game.Click("Watch");
+        game.Tap("Coins");
+        game.Tap("Watch");
 
         Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
         Assert.True(StoreView.Instance.IsOpen && game.Log.Contains("reward_coin_store"));
