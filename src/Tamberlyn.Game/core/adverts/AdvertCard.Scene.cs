@@ -5,8 +5,6 @@ public sealed partial class AdvertCard
 {
     static readonly Color Backdrop = Color.FromHex(0x050E20).WithAlpha(0.9f);
 
-    // The games' emblems, in the order of CommonSetting.Mode.
-    static readonly string[] Games = ["Klondike", "Spider", "FreeCell", "TriPeaks"];
     static readonly string[] Slogans = ["Advert.Games", "Advert.Daily", "Advert.Room"];
 
     static void PopIn(Node node, float delay)
@@ -39,11 +37,11 @@ public sealed partial class AdvertCard
     static void AddGames(Node card)
     {
         const float RowY = -24, Pitch = 146;
-        for (var i = 0; i < Games.Length; i++)
+        foreach (var (i, mode) in Enum.GetValues<CommonSetting.Mode>().Index())
         {
             var game = card.Add(new Node()).At((i - 1.5f) * Pitch, RowY);
-            game.Add(Ui.Heading(GamePages.TitleOf((CommonSetting.Mode)i), 22)).At(0, -82);
-            var emblem = game.Add(Ui.Picture("Games/" + Games[i], 128, 128));
+            game.Add(Ui.Heading(GamePages.TitleOf(mode), 22)).At(0, -82);
+            var emblem = game.Add(Ui.Emblem(mode, 128));
             emblem.TweenY(10, 0.6f).Delayed(0.9f + 0.15f * i).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true);
             PopIn(game, delay: 0.3f + 0.15f * i);
         }

@@ -3,8 +3,6 @@ namespace Tamberlyn.Game;
 /// <summary>One game of the chosen day on the challenge page: a wide row in portrait, a tile in landscape.</summary>
 public sealed class ChallengeRow : Button
 {
-    static readonly string[] Emblems = ["Klondike", "Spider", "FreeCell", "TriPeaks"];
-
     readonly Image emblem, play, completeMask, complete;
     readonly Text title, variant;
 
@@ -12,7 +10,7 @@ public sealed class ChallengeRow : Button
     {
         (Name, DisabledAlpha) = ("Daily " + GamePages.TitleOf(game), 1);
         Skin.Tile.Dress(this);
-        emblem = Add(Ui.Picture("Games/" + Emblems[(int)game], 140, 140));
+        emblem = Add(Ui.Emblem(game, 140));
         title = Add(Ui.Heading(GamePages.TitleOf(game), 36));
         variant = Add(Ui.Label("", 26));
         variant.Color = Palette.Quiet;

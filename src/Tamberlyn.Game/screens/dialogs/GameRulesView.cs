@@ -6,7 +6,8 @@ public sealed class GameRulesView() : GameTabsDialog(Config.UITag.Rules, Ui.Loca
     // Each game's text has a section under each of these headings. The last one's second half is the same for all.
     static readonly string[] Sections = ["Goal", "Table", "Moves", "Scoring", "Controls"];
 
-    protected override Vector2 PanelSize => CanvasInfo.IsHorScreen ? new(1300, GameHelper.HorIpad() ? 1060 : 820) : new(690, 1100);
+    protected override Vector2 PanelSize =>
+        CanvasInfo.IsHorScreen ? new(1300, GameHelper.HorIpad() ? 1060 : 820) : new(690, 1100);
 
     public override void LayOut()
     {
@@ -25,8 +26,8 @@ public sealed class GameRulesView() : GameTabsDialog(Config.UITag.Rules, Ui.Loca
             Append(new(Ui.Localized("Rules." + section), fontSize + 4) { Bold = true, Color = Palette.Gold }, Margin);
             foreach (var rule in RulesOf(section))
             {
-                var bullet = content.Add(Ui.Picture("Disc", 10, 10).At(Anchors.TopLeft, Margin + 10, -content.Height - fontSize * 0.7f));
-                bullet.Color = Config.tabNormal;
+                var bullet = content.Add(Ui.Picture("Disc", 10, 10));
+                bullet.At(Anchors.TopLeft, Margin + 10, -content.Height - fontSize * 0.7f).Color = Config.tabNormal;
                 Append(new(rule, fontSize), Margin + Indent);
             }
         }

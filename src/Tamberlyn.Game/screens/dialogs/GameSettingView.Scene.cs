@@ -25,7 +25,8 @@ public sealed partial class GameSettingView
 
         rest = Panel.Add(new Node("Links") { Pivot = Anchors.Top }.Sized(ColumnWidth, 0));
         rest.Add(Ui.Heading(Ui.Localized("Setting.Orientation"), 26).At(Anchors.Top, 0, -22)).Color = Palette.Quiet;
-        string[] choices = [Ui.Localized("Setting.Portrait"), Ui.Localized("Setting.Landscape"), Ui.Localized("Setting.Automatic")];
+        string[] choices =
+            [Ui.Localized("Setting.Portrait"), Ui.Localized("Setting.Landscape"), Ui.Localized("Setting.Automatic")];
         orientations = rest.Add(new TabStrip(choices, ClickOrientation).Sized(ColumnWidth, 70).At(Anchors.Top, 0, -84));
         AddLinks();
 

@@ -23,9 +23,9 @@ static class Lessons
             .Column("## ## 9C 8H", -100, 38).Column("## ## ## 7S 6D", 100, 38, moving: 2)
             .Arrow(52, 10, -54, -14, -0.25f).Note("+5", 0, -62)),
         new("Solitaire.Stock", new Sketch()
-            .Spread("## ## ##", -104, 16, -3, 3).Spread("4C JD 6H", 56, 20, 28, 0).Arrow(-66, 34, 12, 34).Hand(-108, 6)),
+            .Spread("## ## ##", 104, 4, 3, 3).Spread("4C JD 6H", -116, 6, 28, 0).Arrow(60, 20, -16, 20, -0.25f).Hand(104, -6)),
         new("Solitaire.Kings", new Sketch()
-            .Place("SlotKing", -100, 36).Column("## ## KS QH JC", 100, 36, moving: 3).Arrow(52, 20, -54, 30, -0.2f)),
+            .Place("SlotKing", -100, 36).Column("## ## KS QH JC", 100, 40, moving: 3).Arrow(52, 20, -54, 30, -0.2f)),
         DoubleTap(),
         Menu(),
     ];
@@ -38,12 +38,12 @@ static class Lessons
             .Column("## ## 9S 8H", -100, 34).Column("## ## ## 7S", 100, 34, moving: 1)
             .Arrow(52, 10, -54, -14, -0.25f).Note("+10", 0, -62)),
         new("Spider.Runs", new Sketch()
-            .Column("## 8S", -100, 36).Column("8H 7S 6S 5S", 100, 36, moving: 3).Arrow(52, 20, -54, 10, -0.2f)),
+            .Column("## 8S", -100, 36).Column("8H 7S 6S 5S", 100, 40, moving: 3).Arrow(52, 20, -54, 10, -0.2f)),
         new("Spider.Stock", new Sketch(50)
             .Spread("## ## ## ## ##", -140, -56, 12, 0).Column("## 4S QS", -84, 62).Column("## JS 2S", -20, 62)
             .Column("## 7S 9S", 44, 62).Column("## KS 5S", 108, 62).Arrow(-54, -62, 60, -8, -0.25f).Hand(-104, -42)),
         new("Spider.Empty", new Sketch()
-            .Place("Slot", -100, 36).Column("## ## 4H JS TS", 100, 36, moving: 2).Arrow(52, 0, -54, 30, -0.2f)),
+            .Place("Slot", -100, 36).Column("## ## 4H JS TS", 100, 40, moving: 2).Arrow(52, 0, -54, 30, -0.2f)),
         Menu(),
     ];
 
@@ -54,10 +54,11 @@ static class Lessons
             .Column("2D 9C 8H", -100, 24).Column("KH AC 7S", 100, 24, moving: 1).Arrow(52, -14, -54, -22, -0.25f)),
         new("Freecell.Cells", new Sketch(60)
             .Card("JH", -111, 54).Place("SlotFree", -37, 54).Place("SlotFree", 37, 54).Place("SlotFree", 111, 54)
-            .Column("AS QC", 70, -36, moving: 1).Arrow(26, -60, -37, 4)),
+            .Column("AS QC", 70, -32, moving: 1).Arrow(26, -60, -37, 4)),
         new("Freecell.Runs", new Sketch(56)
             .Place("SlotFree", -136, 50).Place("SlotFree", -136, -38).Column("3C JH", -40, 44)
-            .Column("5D TS 9D 8C", 116, 44, moving: 3).Arrow(74, 30, -2, 20, -0.25f).Note("2 + 1 = 3", 0, -64)),
+            .Column("5D TS 9D 8C", 116, 44, moving: 3).Arrow(74, 30, -2, 20, -0.25f)
+            .Note(Ui.Localized("Tutorial.Freecell.Runs.Note"), 0, -70)),
         DoubleTap(),
         Menu(),
     ];

@@ -49,6 +49,7 @@ sealed class Sketch : Node
         {
             if (index == column.Length - moving)
             {
+                y -= Outline;
                 var reach = (moving - 1) * step;
                 With(new Fill(Palette.Gold) { CornerRadius = 8, Size = cardSize + new Vector2(2 * Outline, 2 * Outline + reach) }
                     .At(x, y - reach / 2));

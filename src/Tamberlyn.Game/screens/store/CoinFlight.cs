@@ -30,7 +30,8 @@ public sealed class CoinFlight : Node
     IEnumerable<Wait> CoinsAnimation(Action onLanded)
     {
         AudioControl.Instance.PlaySound(Config.SoundType.getcoin);
-        var counter = Stage.Root.Tree().OfType<CoinCounter>().LastOrDefault(each => each.IsShown && each != standIn) ?? ShowStandIn();
+        var counter = Stage.Root.Tree().OfType<CoinCounter>().LastOrDefault(each => each.IsShown && each != standIn)
+            ?? ShowStandIn();
         for (var i = 0; i < CoinCount; i++)
         {
             var coin = Add(Ui.Picture("Coin", CoinSize, CoinSize));

@@ -1,6 +1,6 @@
 namespace Tamberlyn.Game;
 
-/// <summary>The coin store, in which an advert earns coins. It also takes the command for the flight of every coin reward.</summary>
+/// <summary>The coin store, in which an advert earns coins. It also starts the flight of every coin reward.</summary>
 public sealed partial class StoreView : DialogView
 {
     public const int AdvertCoins = 50;

@@ -11,7 +11,10 @@ public sealed class CoinCounter : Button
     {
         Name = "Coins";
         AnswersPointer = BlocksInput = onClick is not null;
-        Skin.Pill.Dress(this).Sized(250, 56);
+        this.Sized(250, 56);
+        // The pill alone lets cards and pictures show through the figures.
+        Add(new Fill(Palette.Ink) { CornerRadius = 22 }.Stretch(1, 1, 1, 1));
+        Add(Ui.Box(Skin.Pill).Stretch());
         Coin = Add(Ui.Picture("Coin", 66, 66).At(Anchors.Left, 24, 0));
         count = Add(Ui.Heading("", 30).Stretch(left: 62, right: onClick is null ? 24 : 60));
         if (onClick is not null)

@@ -18,7 +18,8 @@ public class DialogTests
     [Fact]
     public void The_switches_take_effect_and_are_kept()
     {
-        using var game = Driver.AtHome().Click("Settings").Click("Music").Click("Left hand").Click("Auto-complete").Click("Sound");
+        using var game = Driver.AtHome().Click("Settings");
+        game.Click("Music").Click("Left hand").Click("Auto-complete").Click("Sound");
         Assert.False(game.Audio.IsMusicPlaying);
 
         game.Relaunch().PastSplash().Click("Settings");
