@@ -16,7 +16,7 @@ public sealed partial class Driver
 
     public Driver OpenThemePopup()
     {
-        UIManager.Instance.SendMessageToUI(Config.UITag.ThemePop, ThemePopView.Command.Open);
+        TapMenu(Ui.Localized("Bar.Theme"));
         Settle();
         return this;
     }

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Tests.Game;
+namespace Tamberlyn.Tests.Metagame;
 
 public class CalendarTests
 {

@@ -1,0 +1,115 @@
+using System.Net;
+
+namespace Tamberlyn.Tests.Metagame;
+
+public class ThemeScreenTests
+{
+    static CommonSetting Settings => CommonSetting.Instance;
+
+    static (int, int, int, int) Chosen => (Settings.Themes, Settings.Background, Settings.CardFace, Settings.CardBack);
+
+    [Theory]
+    [InlineData("", 1440)]
+    [InlineData("Table2", 960)]
+    [InlineData("CardFace2", 800)]
+    [InlineData("Table2 CardFace2", 320)]
+    [InlineData("Table2 CardFace2 CardBack2", 0)]
+    public void A_theme_costs_four_fifths_of_the_parts_that_the_player_lacks(string owned, int price)
+    {
+        using var game = AtThemes(coins: 1440, () => Array.ForEach(owned.Split(' '), key => GameHelper.SetUnlock(key, 1)));
+
+        game.ChooseItem("Theme spring");
+
+        Assert.Equal((1440 - price, (2, 2, 2, 2)), (PlayerData.Instance.Coins, Chosen));
+        Assert.All(ThemeKind.All, kind => Assert.True(kind.IsUnlocked(2)));
+    }
+
+    [Fact]
+    public void One_coin_short_buys_nothing_and_offers_coins()
+    {
+        using var game = AtThemes(coins: 1439).ChooseItem("Theme spring");
+
+        Assert.Equal((1439, (0, 0, 0, 0)), (PlayerData.Instance.Coins, Chosen));
+        Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
+    }
+
+    [Fact]
+    public void A_double_click_buys_once_and_the_purchase_survives_a_power_cut()
+    {
+        using var game = AtThemes(coins: 5000).Click("Backs");
+        var point = game.Reach(game.ItemButton("CardBack summer"));
+
+        game.TapAt(point);
+        game.TapAt(point);
+        game.Settle();
+        game.RelaunchAfterKill().PastSplash();
+
+        Assert.Equal((4600, (0, 0, 0, 3)), (PlayerData.Instance.Coins, Chosen));
+        Assert.True(ThemeKind.CardBack.IsUnlocked(3));
+    }
+
+    [Fact]
+    public void A_choice_waits_behind_the_overlay_for_its_last_picture()
+    {
+        using var game = AtThemes(coins: 5000).ChooseItem("Theme spring");
+        game.Advance(1);
+        game.Network.Delay = request => request.Url.Contains("/Res/Back/") ? 5 : 0;
+
+        game.ChooseItem("Theme summer");
+        Assert.Equal((2, 2, 2, 2), Chosen);
+        Assert.False(game.CanReach(game.Find("Tables")));
+
+        game.Advance(7);
+        Assert.Equal((3, 3, 3, 3), Chosen);
+        Assert.True(game.CanReach(game.Find("Tables")));
+    }
+
+    [Fact]
+    public void A_failed_download_keeps_the_purchase_and_can_be_tried_again()
+    {
+        using var game = AtThemes(coins: 1440);
+        game.Network.Answer = request => request.Url.EndsWith(".ab") ? new(HttpStatusCode.InternalServerError) : null;
+
+        game.ChooseItem("Theme spring");
+        Assert.Equal((0, (0, 0, 0, 0), Config.UITag.Waring), (PlayerData.Instance.Coins, Chosen, GameHelper.viewStack.Top));
+
+        game.Network.Answer = _ => null;
+        game.DismissPopups();
+        game.ChooseItem("Theme spring");
+        Assert.Equal((2, 2, 2, 2), Chosen);
+    }
+
+    [Fact]
+    public void The_popup_restyles_the_running_game_and_gives_the_lists_back_to_the_home_page()
+    {
+        using var game = Driver.AtHome().OpenGame(CommonSetting.Mode.Solitaire).OpenThemePopup();
+        var before = FaceOf(game.Card("KS"));
+
+        game.Resize(new(720, 1440));
+        game.Click("Faces").ChooseItem("CardFace classic2");
+        game.DismissPopups();
+
+        Assert.NotSame(before, FaceOf(game.Card("KS")));
+        Assert.Equal((0, 0, 1, 0), Chosen);
+        Assert.False(GameHelper.openThemePopView);
+        game.Click("Back").Click("Themes").ChooseItem("CardFace classic1");
+        Assert.Same(before, FaceOf(game.Card("KS")));
+
+        static Sprite? FaceOf(PokerCard card) => card.Tree().OfType<Image>().Single(image => image.Name == "Face").Sprite;
+    }
+
+    [Fact]
+    public void A_new_item_is_marked_only_at_its_first_showing()
+    {
+        using var game = AtThemes(coins: 0, () => PlayerData.Instance.NewTable["summer"] = 1);
+
+        Assert.True(game.Click("Tables").Shows("New"));
+        Assert.False(game.Click("Faces").Click("Tables").Shows("New"));
+    }
+
+    static Driver AtThemes(int coins, Action? prepare = null) => Driver.AtHome(prepare: () =>
+    {
+        PlayerData.Instance.Coins = coins;
+        prepare?.Invoke();
+    }).Click("Themes");
+}
