@@ -128,6 +128,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // With XInput2 a very short click comes twice under window managers that grab clicks and pass them on. Without it the X
+        // server itself turns a finger into the pointer, which is all the game needs.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Left to choose, SDL answers a missing display with an invisible window. SDL_VIDEO_DRIVER still overrides this.
         if (OperatingSystem.IsLinux())
         {
