@@ -33,7 +33,7 @@ public sealed partial class Driver
     /// <summary>Taps the top card of the TriPeaks stock.</summary>
     public void DrawTriPeaks() => Tap(Card(CardText.Of(TRNewGamePage.Instance.washedCardsList[^2])));
 
-    /// <summary>Throws unless the TriPeaks cards lie still, upright and in order where a snapshot of the game puts them.</summary>
+    /// <summary>Throws unless the TriPeaks cards lie upright and in order where a snapshot of the game puts them.</summary>
     public void CheckTriPeaksAtRest()
     {
         TRNewGamePage.Instance.GameDataSave();

@@ -50,11 +50,14 @@ public sealed class Firework(SeededRandom random) : Animation(Burst(random))
         });
     }
 
-    static IEnumerable<Spark> Ring(SeededRandom random, int count, float speed, Color color) => Enumerable.Range(0, count).Select(index =>
+    static IEnumerable<Spark> Ring(SeededRandom random, int count, float speed, Color color)
     {
-        var (sin, cos) = MathF.SinCos((index + random.Range(-0.3f, 0.3f)) * MathF.Tau / count);
-        return new Spark(new Vector2(cos, sin) * speed * random.Range(0.88f, 1.08f), Life: random.Range(0.9f, 1.3f), color);
-    });
+        for (var index = 0; index < count; index++)
+        {
+            var (sin, cos) = MathF.SinCos((index + random.Range(-0.3f, 0.3f)) * MathF.Tau / count);
+            yield return new(new Vector2(cos, sin) * speed * random.Range(0.88f, 1.08f), Life: random.Range(0.9f, 1.3f), color);
+        }
+    }
 
     static void DrawStreak(Painter painter, Sprite picture, Spark spark, float time)
     {

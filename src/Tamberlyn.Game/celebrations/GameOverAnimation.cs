@@ -3,8 +3,8 @@ using Mode = Tamberlyn.Game.CommonSetting.Mode;
 namespace Tamberlyn.Game;
 
 /// <summary>
-/// A show made of a won game's cards. <see cref="WinFlow"/> attaches it to the table and starts it; once it has ended, or when the
-/// win is cut short, the flow destroys it together with everything in the table's celebration layer.
+/// A show made of a won game's cards. <see cref="WinFlow"/> attaches it to the table and starts it; once it has ended, or when
+/// the win is cut short, the flow destroys it together with everything in the table's celebration layer.
 /// </summary>
 public abstract class GameOverAnimation : Component
 {
@@ -64,11 +64,11 @@ public abstract class GameOverAnimation : Component
 
     public void EndEffect() => effectEnd = true;
 
-    /// <summary>Spins a card the way it would roll in the given direction along x; each turn takes <paramref name="time"/>.</summary>
+    /// <summary>Spins a card the way it would roll in that direction along x. The time is that of one turn.</summary>
     protected static void DORotate(PokerCard card, float direction, float time, int loops) =>
         card.TweenRotation(card.Rotation - float.CopySign(360, direction), time).Eased(Ease.Linear).Loops(loops);
 
-    /// <summary>The indices of the cards in the order of their launches: unless overridden, the top card of each pile in turn.</summary>
+    /// <summary>The cards' indices in the order of their launches: by default the top card of each pile in turn.</summary>
     protected virtual IEnumerable<int> LaunchOrder() =>
         from depth in Enumerable.Range(0, Pack.Ranks)
         from pile in Enumerable.Range(0, PileCount)

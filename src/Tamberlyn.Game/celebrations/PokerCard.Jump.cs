@@ -25,7 +25,8 @@ public sealed partial class PokerCard
 
     void KeepJumpAnimUp(float jumpWeight, float jumpHeight)
     {
-        const float LeastWeight = 150, HeightLoss = 40, LeastHeight = 100, RisePerSecond = 1500, LeastTime = 0.35f, MostTime = 0.6f;
+        const float LeastWeight = 150, HeightLoss = 40, LeastHeight = 100;
+        const float RisePerSecond = 1500, LeastTime = 0.35f, MostTime = 0.6f;
 
         var weight = float.CopySign(Math.Max(Math.Abs(jumpWeight), LeastWeight), jumpWeight);
         var height = Math.Max(jumpHeight - HeightLoss * jumpLevel++, LeastHeight);
@@ -61,7 +62,8 @@ public sealed partial class PokerCard
     {
         if (waypoint % 2 == 0 && !(marksFirst && waypoint == 0))
             return;
-        copyObjs.Add(Table.AnimationTransform.Add(new Image(CardBgSprite.Sprite) { Name = "Trail", Size = Size, Position = Position }));
+        var copy = new Image(CardBgSprite.Sprite) { Name = "Trail", Size = Size, Position = Position };
+        copyObjs.Add(Table.AnimationTransform.Add(copy));
         BringToFront();
     }
 

@@ -107,7 +107,7 @@ public sealed partial class TRNewGamePage
         });
     }
 
-    /// <summary>Tells each card its slot, puts the cards in drawing order, and hides the waste cards that lie under two others.</summary>
+    /// <summary>Tells each card its slot, puts the cards in drawing order, and hides those buried in the waste.</summary>
     void Restack()
     {
         const int ShownWasteCards = 2;

@@ -47,7 +47,7 @@ public sealed partial class TRNewGamePage
         from suit in PackSuits
         select new PokerCardsForRestart(number, suit);
 
-    /// <summary>Shuffles by the time of day, with a generator of its own so that no other game's shuffle follows from it.</summary>
+    /// <summary>Shuffles by the time of day, with its own generator so that no other game's shuffle follows from it.</summary>
     void WashCards()
     {
         var seconds = (long)Math.Round((Stage.Host.UtcNow - DateTime.UnixEpoch).TotalSeconds);
@@ -55,7 +55,7 @@ public sealed partial class TRNewGamePage
         Record.IsRestart = false;
     }
 
-    /// <summary>The game is whole from this moment on, and can be saved; only its cards take time to get to their places.</summary>
+    /// <summary>The game is whole at once, and can be saved; only its cards take time to get to their places.</summary>
     void StartDeal()
     {
         if (Record is not { IsRestart: true, HasDeal: true })
@@ -74,7 +74,11 @@ public sealed partial class TRNewGamePage
             yield return Wait.Seconds(BeforeDeal);
             AudioControl.Instance.PlaySound(Config.SoundType.start);
             foreach (var (card, slot) in PeakCards)
-                Deal(card, layout.SlotPlace(slot), (Peaks.SlotCount - 1 - slot) * PokerCard.DealInterval, Peaks.RowOf(slot) == 0);
+            {
+                var delay = (Peaks.SlotCount - 1 - slot) * PokerCard.DealInterval;
+                Deal(card, layout.SlotPlace(slot), delay, opens: Peaks.RowOf(slot) == 0);
+            }
+
             foreach (var (card, depth) in StockCards)
                 Deal(card, layout.StockPlace(depth), depth * PokerCard.DealInterval, opens: false);
             Deal(WasteCards.Single(), layout.openListArea, WasteDelay, opens: true);

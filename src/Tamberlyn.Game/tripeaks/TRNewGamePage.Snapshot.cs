@@ -14,15 +14,18 @@ public sealed partial class TRNewGamePage
             .Where(peak => Peaks.RowOf(peak.Key) == row)
             .Select(peak => Saved(peak.Value, peak.Key, layout.SlotPlace(peak.Key), !game.openCardsList.Contains(peak.Key)))
             .ToList());
-        var stock = StockCards.Select(each => Saved(each.Card.Card, PokerCard.StockCode, layout.StockPlace(each.Depth), isBack: true));
-        Record.PokerCardOptionsLists = [.. rows, [.. stock, Saved(game.Waste, PokerCard.StockCode, layout.openListArea, isBack: false)]];
+        var washed = StockCards
+            .Select(stock => Saved(stock.Card.Card, PokerCard.StockCode, layout.StockPlace(stock.Depth), isBack: true))
+            .Append(Saved(game.Waste, PokerCard.StockCode, layout.openListArea, isBack: false));
+        Record.PokerCardOptionsLists = [.. rows, [.. washed]];
         Record.stepActions = [.. game.StepActions];
         Record.StartCalcTime = false;
     }
 
     static PokerCardOptions Saved(PokerCardsForRestart card, int id, Vector2 place, bool isBack) => new()
     {
-        Id = id, CardSuit = card.CardSuit, CardNumber = card.CardNumber, CardColumn = SavedColumn, Position = place, Isback = isBack,
+        Id = id, CardSuit = card.CardSuit, CardNumber = card.CardNumber,
+        CardColumn = SavedColumn, Position = place, Isback = isBack,
     };
 
     /// <summary>Places and faces follow from the slots, so a game saved in one layout continues in any other.</summary>

@@ -1,6 +1,6 @@
 namespace Tamberlyn.Game;
 
-/// <summary>The TriPeaks page: a <see cref="TriPeaksBoard"/> with the cards that show it, its clock, its win and its loss.</summary>
+/// <summary>The TriPeaks page: a <see cref="TriPeaksBoard"/> with the cards that show it, its clock and its endings.</summary>
 public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
 {
     const CommonSetting.Mode Game = CommonSetting.Mode.Tripeaks;

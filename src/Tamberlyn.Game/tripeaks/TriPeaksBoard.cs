@@ -15,7 +15,9 @@ public sealed class TriPeaksBoard
     /// <param name="washed">The stock, bottom card first, and then the waste card.</param>
     /// <param name="steps">The undo records, oldest first.</param>
     public TriPeaksBoard(
-        IEnumerable<KeyValuePair<int, PokerCardsForRestart>> peaks, IEnumerable<PokerCardsForRestart> washed, IEnumerable<TRStepAction> steps)
+        IEnumerable<KeyValuePair<int, PokerCardsForRestart>> peaks,
+        IEnumerable<PokerCardsForRestart> washed,
+        IEnumerable<TRStepAction> steps)
     {
         (dealt, this.washed, this.steps) = (new(peaks), [.. washed], [.. steps]);
         CheckBackToOpen();
@@ -30,7 +32,7 @@ public sealed class TriPeaksBoard
     /// <summary>The slots of the face-up table cards, in the order in which they turned up.</summary>
     public IReadOnlyList<int> openCardsList => open;
 
-    /// <summary>Oldest first. Each holds the waste card that its step covered, so together they are the pile under the waste.</summary>
+    /// <summary>Oldest first. Each holds the card that its step covered, so they are also the pile under the waste.</summary>
     public IReadOnlyList<TRStepAction> StepActions => steps;
 
     public PokerCardsForRestart Waste => washed[^1];
@@ -43,7 +45,7 @@ public sealed class TriPeaksBoard
 
     public bool IsLost => !IsWon && StockCount == 0 && !PlayableSlots.Any();
 
-    /// <summary>There is a last record and it fits the table. One from a damaged save is left where it is, with its card.</summary>
+    /// <summary>There is a last record and it fits the table. One from a damaged save stays, with its card.</summary>
     public bool CanUndo => steps is [.., var last] && last.Card == Waste
         && (last.IsDraw || (Peaks.IsSlot(last.From) && !dealt.ContainsKey(last.From) && !IsCovered(last.From)));
 
@@ -51,7 +53,7 @@ public sealed class TriPeaksBoard
     public static bool AreNeighbours(PokerCardsForRestart card, PokerCardsForRestart other) =>
         Math.Abs(card.CardNumber - other.CardNumber) is 1 or PokerCard.King - PokerCard.Ace;
 
-    /// <summary>Deals a pack from its end: the slots from the last to the first, then the waste card. The rest is the stock.</summary>
+    /// <summary>Deals a pack from its end: the slots from last to first, then the waste. The rest is the stock.</summary>
     public static TriPeaksBoard Deal(IReadOnlyList<PokerCardsForRestart> pack)
     {
         var kept = pack.Count - Peaks.SlotCount;

@@ -72,7 +72,8 @@ public sealed record TriPeaksLayout
         return layout with { StockSide = CommonSetting.Instance.LeftHand ? 1 : -1 };
     }
 
-    public Vector2 SlotPlace(int slot) => new Vector2(Peaks.ColumnOf(slot) * Pitch, BottomRow + Peaks.RowOf(slot) * RowStep) * Zoom;
+    public Vector2 SlotPlace(int slot) =>
+        new Vector2(Peaks.ColumnOf(slot) * Pitch, BottomRow + Peaks.RowOf(slot) * RowStep) * Zoom;
 
     /// <summary>The place of a stock card, the top one having depth 1.</summary>
     public Vector2 StockPlace(int depth) => new Vector2(StockSide * (StockGap + StockStep * (depth + 1)), WasteRow) * Zoom;

@@ -6,12 +6,12 @@ public sealed class TriPeaksPlayer : IGamePlayer
 {
     public string Game => "tripeaks";
 
-    public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(CommonSetting.Mode.Tripeaks, () =>
-    {
-        var record = TRGameData.Instance;
-        record.PokerCardsListForRestart = DealText.ReadStandard(line.Deal) ?? throw new FormatException("The deal is no pack.");
-        record.IsRestart = true;
-    }, options, prepare);
+    public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(
+        CommonSetting.Mode.Tripeaks,
+        () => (TRGameData.Instance.PokerCardsListForRestart, TRGameData.Instance.IsRestart) =
+            (DealText.ReadStandard(line.Deal) ?? throw new FormatException("The deal is not the pack."), true),
+        options,
+        prepare);
 
     public void Play(Driver game, string move)
     {

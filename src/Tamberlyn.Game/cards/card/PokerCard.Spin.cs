@@ -6,8 +6,8 @@ public sealed partial class PokerCard
     Tween? spin;
 
     /// <summary>
-    /// Ends the last move and throws the card along a curve that bends towards <paramref name="control"/>, spinning by whole turns.
-    /// It lets the pointer through until it lands.
+    /// Ends the last move and throws the card along a curve that bends towards <paramref name="control"/>, spinning by
+    /// whole turns. It lets the pointer through until it lands.
     /// </summary>
     public Tween TossTo(Vector2 targetPos, Vector2 control, float degrees, float time)
     {

@@ -107,7 +107,7 @@ public class CelebrationTests
         game.Until(() =>
         {
             fireworks.UnionWith(game.Table.ParticleGameObject.Children);
-            Assert.All(game.Table.ParticleGameObject.Children, each => Assert.True(game.Stage.Root.Rect.Contains(each.WorldPosition)));
+            Assert.DoesNotContain(fireworks, each => each.IsLive && !game.Stage.Root.Rect.Contains(each.WorldPosition));
             return SavedGame.Current.state == GameState.LevelClear;
         });
         Assert.InRange(fireworks.Count, 43, 52);

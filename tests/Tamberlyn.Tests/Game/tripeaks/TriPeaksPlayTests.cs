@@ -105,7 +105,8 @@ public class TriPeaksPlayTests
         Page.OnPopStepRelease();
         game.Advance(2.3);
         Assert.True(game.Shows(praise));
-        Assert.Equal((bonus, bonus, bonus, false), (game.Shows("10 cards left"), game.Shows("+100"), Page.showBonus, game.WinPanelIsOpen));
+        Assert.Equal((bonus, bonus, bonus), (game.Shows("10 cards left"), game.Shows("+100"), Page.showBonus));
+        Assert.False(game.WinPanelIsOpen);
 
         game.Until(() => game.WinPanelIsOpen, withinSeconds: 3);
         Assert.Equal((1, bonus ? 10 : 9), (PlayerData.Instance.OneCardWonCountsTR, PlayerData.Instance.OneCardBestLeftTR));

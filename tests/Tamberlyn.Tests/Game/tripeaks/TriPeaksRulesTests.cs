@@ -49,7 +49,8 @@ public class TriPeaksRulesTests
 
         while (board.CanUndo)
             board.UodoStep();
-        Assert.Equal(pack, board.washedCardsList.Concat(board.DealCardsList.OrderBy(peak => peak.Key).Select(peak => peak.Value)));
+        var peaks = board.DealCardsList.OrderBy(peak => peak.Key).Select(peak => peak.Value);
+        Assert.Equal(pack, board.washedCardsList.Concat(peaks));
         Assert.Equal(Enumerable.Range(0, 10), board.openCardsList.Order());
     }
 }

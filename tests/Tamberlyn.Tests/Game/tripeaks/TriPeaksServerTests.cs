@@ -82,7 +82,8 @@ public class TriPeaksServerTests
     public void A_won_deal_is_reported_once_with_its_solution(string setting, bool isTestUrl, ServerFault? fault)
     {
         using var server = new LoopbackServer(fault: fault);
-        using var game = Replay.PlayerOf(Line).Start(Line, server.As(setting), () => CommonSetting.Instance.isTestUrl = isTestUrl);
+        using var game = Replay.PlayerOf(Line)
+            .Start(Line, server.As(setting), () => CommonSetting.Instance.isTestUrl = isTestUrl);
         game.DrawTriPeaks();
         game.TapAndSettle("Undo");
         Replay.Win(game, Line);
