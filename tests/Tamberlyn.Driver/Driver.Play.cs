@@ -5,18 +5,11 @@ namespace Tamberlyn.Testing;
 public sealed partial class Driver
 {
     /// <summary>Taps a button of the bar's menu, pulling the menu in first where it slides away.</summary>
-    public void TapMenu(string caption)
+    public Driver TapMenu(string caption)
     {
         if (!GameView.Instance.menuShown)
-            TapAndSettle("Menu");
-        TapAndSettle(caption);
-    }
-
-    /// <summary>Taps the topmost button of that name, and lets what it starts come to rest.</summary>
-    public void TapAndSettle(string name)
-    {
-        Tap(Shown<Button>().LastOrDefault(button => button.Name == name) ?? throw new InvalidOperationException($"No {name} button."));
-        Settle();
+            Click("Menu");
+        return Click(caption);
     }
 
     /// <summary>Ends the current game with those figures and opens the win panel, as its page does after the last card.</summary>

@@ -13,6 +13,18 @@ static class PlayShots
     [Shot("popup")]
     static Driver Popup(DriverOptions options) => AtMenuButton(options, CommonSetting.Mode.Solitaire, "Replay");
 
+    [Shot("gift")]
+    static Driver Gift(DriverOptions options) => new Driver(options).PastSplash();
+
+    [Shot("auto-complete")]
+    static Driver AutoComplete(DriverOptions options)
+    {
+        var game = Driver.Klondike("KS QH,KH QS,KC QD,KD QC JH", foundations: "AS..JS,AH..10H,AC..JC,AD..JD", options: options);
+        game.Tap(game.Card("JH"));
+        game.Settle();
+        return game;
+    }
+
     [Shot("menu")]
     static Driver Menu(DriverOptions options)
     {
@@ -25,16 +37,13 @@ static class PlayShots
     [Shot("win")]
     static Driver Win(DriverOptions options)
     {
-        var game = Driver.AtHome(options).OpenGame(CommonSetting.Mode.Solitaire);
-        game.DeclareWin(640, 187, 112);
+        var line = ReplayLine.Shipped("klondike", DrawMode.One).First();
+        var game = Replay.PlayerOf(line).Start(line, options, () => { });
+        Replay.Win(game, line);
         game.Advance(5);
         return game;
     }
 
-    static Driver AtMenuButton(DriverOptions options, CommonSetting.Mode mode, string caption)
-    {
-        var game = Driver.AtHome(options).OpenGame(mode);
-        game.TapMenu(caption);
-        return game;
-    }
+    static Driver AtMenuButton(DriverOptions options, CommonSetting.Mode mode, string caption) =>
+        Driver.AtHome(options).OpenGame(mode).TapMenu(caption);
 }

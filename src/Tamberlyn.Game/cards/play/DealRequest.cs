@@ -107,6 +107,9 @@ public sealed class DealRequest : Node
 
         if (request.Error is not null)
             Log.Warning($"No deal from {url}: {request.Error}");
+
+        // The deal belongs to the options that it was asked for with, whatever has been touched in the panel since.
+        GameModeView.Instance.DiscardOptions();
         done(request.Error is null ? ServerJson.Read<T>(request.Text) : null);
     }
 }

@@ -1,0 +1,85 @@
+using static Tamberlyn.Game.GameWaringView;
+
+namespace Tamberlyn.Tests.Screens;
+
+public class PopupTests
+{
+    [Fact]
+    public void A_double_click_collects_the_gift_once_and_for_the_day()
+    {
+        using var game = new Driver().PastSplash();
+        var (coins, collect) = (PlayerData.Instance.Coins, game.Reach(game.Find("Collect")));
+
+        game.TapAt(collect);
+        game.TapAt(collect);
+        game.RelaunchAfterKill().PastSplash();
+
+        Assert.Equal(coins + 100, PlayerData.Instance.Coins);
+        Assert.False(Instance.IsOpen(Command.OpenBonusCoin));
+    }
+
+    [Fact]
+    public void The_back_key_closes_what_is_on_top_whatever_was_closed_before()
+    {
+        using var game = Driver.AtHome();
+        Send(game, Command.OpenCoins, Command.OpenNetwork, Command.OpenNetwork, Command.OpenNoAds, Command.CloseLoseTR);
+        game.Click("OK");
+
+        game.BackKey();
+        Assert.Equal((true, false), (Instance.IsOpen(Command.OpenCoins), Instance.IsOpen(Command.OpenNetwork)));
+        game.BackKey();
+        Assert.Equal(0, GameHelper.viewStack.Count);
+    }
+
+    [Fact]
+    public void The_coins_popup_pays_for_an_advert_only_when_it_is_watched_to_the_end()
+    {
+        using var game = Driver.AtHome();
+        var coins = PlayerData.Instance.Coins;
+        Send(game, Command.OpenCoins).Tap("Free coins");
+        game.Advance(1);
+        game.BackKey();
+        Assert.Equal(coins, PlayerData.Instance.Coins);
+
+        Send(game, Command.OpenCoins).Tap("Free coins");
+        game.Advance(AdvertCard.Seconds + 1);
+        Assert.Equal(coins + 50, PlayerData.Instance.Coins);
+    }
+
+    [Theory]
+    [InlineData("Undo", true, 0)]
+    [InlineData("Replay", true, 1)]
+    [InlineData("New game", false, 1)]
+    public void A_lost_game_can_be_taken_back_replayed_or_replaced(string answer, bool sameDeal, int morePlays)
+    {
+        using var game = Driver.AtHome().Click("Klondike");
+        game.AwaitTurn();
+        var deal = GameData.Instance.PokerCardsListForRestart.ToList();
+        game.Tap(game.Table.PileOf(KlondikePiles.StockCode)!.Top!);
+
+        Send(game, Command.OpenLose).Click(answer).AwaitTurn();
+
+        Assert.Equal(24, game.Table.PileOf(KlondikePiles.StockCode)!.Count);
+        Assert.Equal(sameDeal, deal.SequenceEqual(GameData.Instance.PokerCardsListForRestart));
+        Assert.Equal((1 + morePlays, 0), (PlayerData.Instance.OneCardPlayCounts, GameHelper.viewStack.Count));
+    }
+
+    [Theory]
+    [InlineData("Stay", false)]
+    [InlineData("Quit", true)]
+    public void The_back_key_asks_before_quitting(string answer, bool quits)
+    {
+        using var game = Driver.AtHome();
+        game.BackKey();
+        game.Settle();
+        Assert.Equal(quits, game.Click(answer).Stage.QuitRequested);
+    }
+
+    static Driver Send(Driver game, params int[] commands)
+    {
+        foreach (var command in commands)
+            UIManager.Instance.SendMessageToUI(Config.UITag.Waring, command);
+        game.Settle();
+        return game;
+    }
+}

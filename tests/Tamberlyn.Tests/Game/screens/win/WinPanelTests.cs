@@ -1,0 +1,144 @@
+using static Tamberlyn.Game.CommonSetting;
+
+namespace Tamberlyn.Tests.Screens;
+
+public class WinPanelTests
+{
+    static readonly DriverOptions Portrait = new() { WindowSize = new(720, 1280) };
+
+    static PlayerData Player => PlayerData.Instance;
+
+    [Theory]
+    [InlineData(Mode.Solitaire, 7, "|Klondike|85|100500|7", 200)]
+    [InlineData(Mode.Solitaire, 0, "|Klondike|85|500|0", 200)]
+    [InlineData(Mode.Spider, 3, "|Spider|85|333833|3", 200)]
+    [InlineData(Mode.Freecell, 1000, "|FreeCell|85|1500|1000", 300)]
+    [InlineData(Mode.Tripeaks, 3, "|Tripeaks|85|33833|3", 200)]
+    public void A_win_gets_its_time_bonus_is_logged_and_is_paid_to_disk(Mode mode, int seconds, string logged, int coins)
+    {
+        using var game = Driver.AtHome().OpenGame(mode);
+        var before = Player.Coins;
+
+        game.DeclareWin(score: 500, seconds, steps: 85);
+        game.Frame();
+
+        Assert.Single(game.Network.Requests, request => request.Url == Config.UploadUrl + Config.UUID + logged);
+        game.RelaunchAfterKill();
+        Assert.Equal((before + coins, 1), (Player.Coins, Player.winTimes));
+    }
+
+    [Fact]
+    public void A_Vegas_win_has_no_time_bonus_and_a_record_of_its_own()
+    {
+        using var game = Driver.AtHome(prepare: () => GameProfile.Of(Mode.Solitaire).DealOptions = new(DrawMode.Three, Scoring.Vegas, false));
+        game.OpenGame(Mode.Solitaire).DeclareWin(score: -10, seconds: 7, steps: 85);
+        game.Frame();
+
+        Assert.Equal((-10, 0, 1), (Player.ThreeCardsVegasHighScore, Player.ThreeCardsStandardHighScore, Player.ThreeCardWinStreak));
+        Assert.Single(game.Network.Requests, request => request.Url == Config.SaveNewWinDealUrl);
+    }
+
+    [Fact]
+    public void Only_a_beaten_record_is_replaced_and_marked()
+    {
+        using var game = Driver.AtHome(prepare: () =>
+        {
+            (Player.OneCardHighScoreFC, Player.OneCardBestTimeFC, Player.OneCardBestStepFC) = (20_500, 50, 90);
+            Player.OneCardTotalTimeFC = int.MaxValue - 50;
+        }).OpenGame(Mode.Freecell);
+
+        game.DeclareWin(score: 500, seconds: 50, steps: 89);
+        game.Advance(5);
+
+        Assert.Single(game.Shown<Text>(), text => text.Value == "NEW" && text.IsWithin(WinPanel.Instance));
+        Assert.Equal((89, 50, 50), (Player.OneCardBestStepFC, Player.OneCardLongTimeFC, Player.OneCardTotalTimeFC));
+        Assert.Equal((1, 1, 1), (Player.OneCardWonCountsFC, Player.OneCardNoPopCountsFC, Player.OneCardBestStreakFC));
+    }
+
+    [Fact]
+    public void The_bar_climbs_level_by_level_and_the_advert_adds_a_fifth_once()
+    {
+        using var game = Driver.AtHome(Portrait, () => GameProfile.Of(Mode.Solitaire).DealOptions = new(DrawMode.Three, Scoring.Vegas, false));
+        game.OpenGame(Mode.Solitaire).DeclareWin(score: 0, seconds: 100, steps: 100);
+        var bar = WinPanel.Instance.Tree().OfType<Slider>().Single();
+        Assert.Equal((0, 200), (bar.Value, bar.Max));
+
+        game.Advance(5);
+        Assert.Equal((30, 300, 2), (bar.Value, bar.Max, game.Audio.Effects.Count(sound => sound == "levelup")));
+
+        game.Tap("+20% experience");
+        game.Advance(AdvertCard.Seconds + 2);
+        game.Resize(new(720, 1440));
+        Assert.Equal((126, 126), (Player.Exps, bar.Value));
+        Assert.True(game.Shows("+96") && !game.Shows("+20%"));
+    }
+
+    [Fact]
+    public void The_buttons_lead_to_the_next_game_and_home_and_the_wins_are_counted()
+    {
+        using var game = Driver.AtHome(prepare: () => (Player.winTimes, Player.winShowTimes) = (2, 4)).OpenGame(Mode.Freecell);
+        game.DeclareWin(score: 0, seconds: 100, steps: 100);
+        game.Advance(4);
+        Assert.False(game.Shows("+20%"));
+        game.Click("New game").AwaitTurn();
+        Assert.Equal((false, GameState.Playing), (game.WinPanelIsOpen, SavedGame.Current.state));
+
+        game.DeclareWin(score: 0, seconds: 100, steps: 100);
+        game.Advance(4);
+        Assert.True(game.Click("Home").CanReach(game.Find("Spider")));
+
+        Assert.Single(game.Log.Lines, line => line.Message == "social: game_win");
+        Assert.Equal((1, 1), (Player.winShowTimes, Player.RateAppDate.Count));
+    }
+
+    [Fact]
+    public void Quitting_during_the_celebration_records_the_win_in_full_and_once()
+    {
+        using var game = Driver.Klondike("KS", foundations: "AS..QS,AH..KH,AC..KC,AD..KD");
+        var coins = Player.Coins;
+        game.Tap(game.Card("KS"));
+        game.Until(() => GameData.Instance.state == GameState.Win);
+
+        game.Relaunch().Relaunch();
+
+        Assert.Equal((coins + 300, 1, 1), (Player.Coins, Player.OneCardWonCounts, Player.OneCardWinStreak));
+    }
+
+    [Fact]
+    public void A_win_counts_under_the_options_that_it_was_played_with()
+    {
+        using var game = Driver.AtHome().OpenGame(Mode.Spider).TapMenu("Options").Click("4 Suits");
+        var coins = Player.Coins;
+
+        game.DeclareWin(score: 0, seconds: 100, steps: 100);
+
+        Assert.Equal((coins + 200, 1, 0), (Player.Coins, Player.OnePairWonCounts, Player.FourPairsWonCounts));
+    }
+
+    [Fact]
+    public void A_daily_win_offers_no_buttons_and_returns_to_the_challenge_page()
+    {
+        using var game = Driver.AtHome().Click("Challenge").StartDaily(Mode.Freecell);
+        game.DeclareWin(score: 0, seconds: 100, steps: 100);
+        game.Advance(3.5);
+        game.Resize(Portrait.WindowSize);
+        Assert.DoesNotContain(game.Shown<Button>(), button => button.IsWithin(WinPanel.Instance));
+
+        game.Until(() => game.Audio.Effects.Contains("challengewin"));
+
+        Assert.True(DailyHistory.IsWon(FCGameData.Instance.DailyDateTime, Mode.Freecell));
+        Assert.False(game.WinPanelIsOpen || GamePages.Current.IsOpen || FCGameData.Instance.DailyChallenge);
+    }
+
+    [Fact]
+    public void A_daily_win_that_is_left_early_does_not_close_the_next_game()
+    {
+        using var game = Driver.AtHome().Click("Challenge").StartDaily(Mode.Freecell);
+        game.DeclareWin(score: 0, seconds: 100, steps: 100);
+        GameView.Instance.ClickBack();
+
+        game.OpenGame(Mode.Spider).Advance(10);
+
+        Assert.True(SPNewGamePage.Instance.IsOpen);
+    }
+}
