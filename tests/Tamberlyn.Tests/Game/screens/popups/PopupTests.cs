@@ -52,7 +52,7 @@ public class PopupTests
     [InlineData("New game", false, 1)]
     public void A_lost_game_can_be_taken_back_replayed_or_replaced(string answer, bool sameDeal, int morePlays)
     {
-        using var game = Driver.AtHome().Click("Klondike");
+        using var game = Driver.AtHome(prepare: () => GameData.Instance.isAuto = false).Click("Klondike");
         game.AwaitTurn();
         var deal = GameData.Instance.PokerCardsListForRestart.ToList();
         game.Tap(game.Table.PileOf(KlondikePiles.StockCode)!.Top!);
