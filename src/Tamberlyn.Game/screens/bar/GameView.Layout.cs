@@ -70,7 +70,10 @@ public sealed partial class GameView
             yield return Wait.Seconds(delay);
         menuShown = shown();
         MenuUI.KillTweens();
-        MenuUI.TweenX(MenuX, SlideSeconds);
+
+        // The buttons pass under the pointer that has just clicked the handle.
+        MenuUI.Interactable = false;
+        MenuUI.TweenX(MenuX, SlideSeconds).OnComplete(() => MenuUI.Interactable = true);
         ShowHandle();
     }
 
@@ -103,7 +106,7 @@ public sealed partial class GameView
         Place(bonusBtn, Anchors.Right, -MenuWidth - 52, 0);
         hintPill.At(Anchors.Bottom, 0, IsLandscape ? 40 : 160);
 
-        MenuUI.KillTweens();
+        MenuUI.CompleteTweens();
         MenuUI.Color = IsLandscape ? Color.White : Color.Clear;
         Place(MenuUI, Anchors.BottomRight, Side * MenuX, Middle);
         foreach (var (index, button) in menuButtons.Index())
@@ -111,7 +114,8 @@ public sealed partial class GameView
         arrow.Active = IsLandscape;
         Place(arrow, Anchors.BottomLeft, -HandleWidth / 2 - Inset, arrow.Height / 2);
         ShowHandle();
-        Place(settingTutorial, Anchors.BottomRight, Side * (MenuX + menuBtn.X), MenuHeight + 72);
+        Place(settingTutorial, Anchors.BottomRight, -Inset - settingTutorial.Width / 2, MenuHeight + 72);
+        Place(tutorialTail, Anchors.BottomRight, Side * menuBtn.X - MenuWidth / 2, -6);
     }
 
     void PlaceBadge()

@@ -5,11 +5,11 @@ public sealed partial class GameView
     const float MenuWidth = 430, MenuHeight = 110;
     const float MenuStep = 103;
 
-    readonly Image TopUI, BottomUI, MenuUI, FadeImg, hintPill;
+    readonly Image TopUI, BottomUI, MenuUI, FadeImg, hintPill, tutorialTail;
     readonly Readout scoreText, timeText, moveText;
     readonly BarButton backBtn, hintBtn, UndoBtn, menuBtn, arrow;
 
-    // From the middle of the screen towards the edge.
+    // From the middle of the screen outwards. The last comes to lie where the handle was, so a double click must be harmless.
     readonly BarButton[] menuButtons;
     readonly Button levelImg, settingTutorial;
     readonly Text levelText, detailInfo, hintText;
@@ -47,8 +47,8 @@ public sealed partial class GameView
         menuBtn = new("Options", "Bar.Options", ClickSetting);
         menuButtons =
         [
-            menuBtn, new("Theme", "Bar.Theme", ClickTheme), new("Replay", "Bar.Replay", ClickReplayAlert),
-            new("New", "Bar.New", ClickNew),
+            new("New", "Bar.New", ClickNew), new("Replay", "Bar.Replay", ClickReplayAlert),
+            new("Theme", "Bar.Theme", ClickTheme), menuBtn,
         ];
         foreach (var button in menuButtons)
             MenuUI.Add(button.Fitted(MenuStep - 7, 90));
@@ -60,7 +60,7 @@ public sealed partial class GameView
 
         settingTutorial = Add(Skin.Bubble.Dress(new Button(CloseSettingTutorial) { Name = "OptionsHint", Active = false }));
         settingTutorial.Sized(330, 96).Add(Ui.Paragraph(Ui.Localized("Bar.OptionsHint"), 25, 290, 80)).Color = Palette.Ink;
-        settingTutorial.Add(Ui.Picture("BubbleTail", 28, 16).At(Anchors.Bottom, 0, -6));
+        tutorialTail = settingTutorial.Add(Ui.Picture("BubbleTail", 28, 16));
     }
 
     /// <summary>A value under its caption.</summary>

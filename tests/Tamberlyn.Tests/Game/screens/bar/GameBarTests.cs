@@ -49,6 +49,18 @@ public class GameBarTests
     }
 
     [Fact]
+    public void Clicking_the_handle_over_and_over_never_ends_the_game()
+    {
+        using var game = Driver.AtHome().Click("Klondike");
+        var handle = game.Reach(game.Find("Menu"));
+
+        for (var click = 0; click < 12; click++)
+            game.TapAt(handle);
+
+        Assert.Equal(1, PlayerData.Instance.startGameTimes);
+    }
+
+    [Fact]
     public void The_bonus_pays_for_a_whole_advert_and_then_cools_down()
     {
         using var game = Driver.AtHome(Portrait).Click("Klondike");
