@@ -65,7 +65,8 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Draws a picture whose size or angle changes all the time, as in an effect. Rotation is in degrees; a negative width mirrors.
+    /// Draws a picture whose size or angle changes all the time, as in an effect. Rotation is in degrees, and a negative
+    /// width mirrors the picture.
     /// </summary>
     public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, Color tint, float rotation = 0)
     {

@@ -57,7 +57,6 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
         Record.Intial();
         (Record.RandomNumber, Record.DailyChallenge, Record.DailyDateTime) = (daily.Variant, true, daily.Date);
         StartGame();
-        GameView.Instance.ShowLevelImg();
         GameView.Instance.RefreshLevel();
     }
 

@@ -47,7 +47,6 @@ public sealed partial class SPNewGamePage
         Record.Intial();
         Deal(cards, winnable);
         SpiderProfile.CountPlay();
-        GameView.Instance.ShowLevelImg();
         GameView.Instance.RefreshLevel();
     }
 

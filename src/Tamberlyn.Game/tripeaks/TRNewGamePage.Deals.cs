@@ -25,7 +25,6 @@ public sealed partial class TRNewGamePage
             (Record.PokerCardsListForRestart, Record.IsRestart) = (deal, true);
             (Record.DailyChallenge, Record.DailyDateTime) = (true, daily.Date);
             StartGame();
-            GameView.Instance.ShowLevelImg();
             GameView.Instance.RefreshLevel();
         });
     }

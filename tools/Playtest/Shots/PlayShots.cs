@@ -35,9 +35,14 @@ static class PlayShots
     }
 
     [Shot("win")]
-    static Driver Win(DriverOptions options)
+    static Driver Win(DriverOptions options) => AtWinPanel(options, "klondike");
+
+    [Shot("win-tripeaks")]
+    static Driver TriPeaksWin(DriverOptions options) => AtWinPanel(options, "tripeaks");
+
+    static Driver AtWinPanel(DriverOptions options, string gameName)
     {
-        var line = ReplayLine.Shipped("klondike", DrawMode.One).First();
+        var line = ReplayLine.Shipped(gameName, mode: 1).MinBy(deal => deal.Moves.Length)!;
         var game = Replay.PlayerOf(line).Start(line, options, () => { });
         Replay.Win(game, line);
         game.Advance(5);

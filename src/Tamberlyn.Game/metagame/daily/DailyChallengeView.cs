@@ -76,7 +76,6 @@ public sealed partial class DailyChallengeView : UIBase
 
         string[] eventNames = ["klondike", "spider", "freecell", "tripeaks"];
         XTrack.SendWith(XTrack.CHALLENGE_START, ("Game", eventNames[(int)game]));
-        GameView.Instance.ShowLevelImg();
         PlayerData.Instance.startGameTimes++;
     }
 }

@@ -23,7 +23,8 @@ public sealed class AutoCompleteView : UIBase
             Hide();
     }
 
-    public override void LayOut() => prompt.At(Anchors.Bottom, 0, CanvasInfo.IsHorScreen ? 120 : GameHelper.IphoneX() ? 430 : 300);
+    public override void LayOut() =>
+        prompt.At(Anchors.Bottom, 0, CanvasInfo.IsHorScreen ? 120 : GameHelper.IphoneX() ? 430 : 300);
 
     protected override void Update() => prompt.Visible = offeredBy is { IsOpen: true };
 

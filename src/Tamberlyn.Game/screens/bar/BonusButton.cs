@@ -1,6 +1,6 @@
 namespace Tamberlyn.Game;
 
-/// <summary>Offers coins for an advert. It shows the time left while it cools down, and nudges the player once it is ready.</summary>
+/// <summary>Offers coins for an advert. It shows the time left while it cools down, and pulses once it is ready.</summary>
 sealed class BonusButton : Button
 {
     public const int Coins = 50;

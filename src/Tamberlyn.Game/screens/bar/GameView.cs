@@ -1,6 +1,6 @@
 namespace Tamberlyn.Game;
 
-/// <summary>The bar over the table: score, time and moves, the game's buttons and its badge. It serves the current game.</summary>
+/// <summary>The bar over the table: score, time and moves, the buttons and the badge of the current game.</summary>
 public sealed partial class GameView : Node
 {
     const float TopFadeSeconds = 0.3f;
@@ -50,8 +50,6 @@ public sealed partial class GameView : Node
             return;
         (levelImg.Sprite, levelText.Value, detailInfo.Value) = (Ui.Sprite(badge.Picture), badge.Text, badge.Detail ?? "");
     }
-
-    public void ShowLevelImg() => RefreshLevel();
 
     /// <summary>Points a newcomer to the options, once. In landscape the menu slides in instead.</summary>
     public void CheckSettingTutorial()

@@ -68,15 +68,12 @@ public sealed partial class GameModeView : UIBase
         AudioControl.Instance.PlaySound(Config.SoundType.tap);
         SettleWin(game);
         GameHelper.startFromDaily = false;
-        if (game.StartNew())
-        {
-            HideOptions();
-            bar.RefreshLevel();
-            PlayerData.Instance.startGameTimes++;
-            bar.CheckSettingTutorial();
-        }
-
-        bar.ShowLevelImg();
+        if (!game.StartNew())
+            return;
+        HideOptions();
+        bar.RefreshLevel();
+        PlayerData.Instance.startGameTimes++;
+        bar.CheckSettingTutorial();
     }
 
     /// <summary>Deals the current game's deal again.</summary>
@@ -88,11 +85,12 @@ public sealed partial class GameModeView : UIBase
         bar.RefreshLevel();
     }
 
-    /// <summary>Takes the player back to the challenge page when the daily deal that was to fill the table has not come.</summary>
+    /// <summary>Goes back to the challenge page when the daily deal that was to fill the table has not come.</summary>
     public void LeaveEmptyTable()
     {
         var game = GameProfile.Current;
-        if (GameHelper.startFromDaily && game.Page.IsOpen && game.Record.state == GameState.LevelClear && !WinPanel.Instance.IsOpen)
+        var isEmpty = game.Record.state == GameState.LevelClear && !WinPanel.Instance.IsOpen;
+        if (GameHelper.startFromDaily && game.Page.IsOpen && isEmpty)
             CloseGame(game);
     }
 

@@ -125,7 +125,7 @@ sealed class OptionsPanel : Node
         AudioControl.Instance.PlaySoundEffect();
     }
 
-    /// <summary>Puts the game's rows over the common ones, or beside them where the screen is too low, so nothing scrolls.</summary>
+    /// <summary>Puts the game's rows over the common ones, or beside them where the screen is too low.</summary>
     void Arrange()
     {
         const float Top = DialogPanel.HeaderHeight + 6, Frame = Top + SideMargin;

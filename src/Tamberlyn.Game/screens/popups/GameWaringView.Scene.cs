@@ -8,7 +8,8 @@ public sealed partial class GameWaringView
     public GameWaringView() : base(Config.UITag.Waring)
     {
         Singletons.Register(this);
-        AddPopup(Command.CloseCoins, "Popup.Coins", "NoCoins", new("Popup.Store", ClickStore), new("Popup.Free", ClickFree, "Video"));
+        AddPopup(
+            Command.CloseCoins, "Popup.Coins", "NoCoins", new("Popup.Store", ClickStore), new("Popup.Free", ClickFree, "Video"));
         AddNotice(Command.CloseNetwork, "Popup.Network", "NoNetwork");
         AddNotice(Command.CloseNoAds, "Popup.NoAds", "NoVideo");
         AddNotice(Command.CloseNoWinable, "Popup.NoWinable", "Question");

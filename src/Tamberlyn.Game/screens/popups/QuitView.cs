@@ -7,7 +7,8 @@ public sealed class QuitView : UIBase
 
     public QuitView() : base(Config.UITag.Quit)
     {
-        var panel = MessagePanel.Build("Popup.Quit", "Door", ClickClose, new("Popup.QuitYes", ClickQuit), new("Popup.QuitNo", ClickClose));
+        var panel = MessagePanel.Build(
+            "Popup.Quit", "Door", ClickClose, new("Popup.QuitYes", ClickQuit), new("Popup.QuitNo", ClickClose));
         popup = Add(new Popup(panel, Config.UITag.Quit));
     }
 

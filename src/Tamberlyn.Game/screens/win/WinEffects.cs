@@ -13,12 +13,14 @@ static class WinEffects
     const float RayDegreesPerSecond = 360 / IdleSeconds;
 
     static readonly Easing Spring = Ease.OutBack(2.2f);
-    static readonly Vector2[] SparklePlaces = [new(-190, 110), new(150, 130), new(-95, 135), new(250, 10), new(-255, -15), new(52, 48)];
+
+    static readonly Vector2[] SparklePlaces =
+        [new(-190, 110), new(150, 130), new(-95, 135), new(250, 10), new(-255, -15), new(52, 48)];
 
     static readonly Color[] ConfettiColors =
-        [Palette.Gold, Color.FromHex(0xF0524F), Color.FromHex(0x4FCB5B), Color.FromHex(0x5AA9FF), Color.White, Color.FromHex(0xD07BFF)];
+        [Palette.Gold, Palette.Green, Color.White, Color.FromHex(0xF0524F), Color.FromHex(0x5AA9FF), Color.FromHex(0xD07BFF)];
 
-    /// <summary>A crowned medallion with wings, over a ribbon and before turning rays. The loop takes up where the entrance ends.</summary>
+    /// <summary>A crowned, winged medallion before turning rays. The loop takes up where the entrance ends.</summary>
     public static Animation NewEmblem() => new(
         new Clip(Entrance, EntranceSeconds, (painter, share) => DrawEmblem(painter, share * EntranceSeconds)),
         new Clip(Idle, IdleSeconds, (painter, share) => DrawEmblem(painter, EntranceSeconds + share * IdleSeconds)));
@@ -33,8 +35,8 @@ static class WinEffects
         };
         var confetti = new Particles(Resources.Sprite("Textures/Win/Confetti"))
         {
-            Count = 170, Speed = (200, 1750), Direction = (-25, 205), Size = (20, 36), Spin = (-420, 420), Drag = 2.6f, Gravity = 120,
-            Colors = ConfettiColors,
+            Count = 170, Speed = (200, 1750), Direction = (-25, 205), Size = (20, 36), Spin = (-420, 420),
+            Drag = 2.6f, Gravity = 120, Colors = ConfettiColors,
         };
         return new(new Clip(Confetti, ConfettiSeconds, (painter, share) =>
         {
@@ -49,7 +51,8 @@ static class WinEffects
     {
         var light = Ease.OutCubic(Phase(0, 0.7f));
         var beat = MathF.Sin(seconds * MathF.Tau / 3);
-        painter.DrawSprite(Ui.Sprite("Rays"), default, new(700 * light), Palette.Gold.WithAlpha(0.8f), -seconds * RayDegreesPerSecond);
+        var rayAngle = -seconds * RayDegreesPerSecond;
+        painter.DrawSprite(Ui.Sprite("Rays"), default, new(700 * light), Palette.Gold.WithAlpha(0.8f), rayAngle);
         painter.DrawSprite(Ui.Sprite("Glow"), default, new((480 + 24 * beat) * light), Palette.Gold.WithAlpha(0.75f));
 
         var spread = Spring(Phase(0.15f, 0.6f));
@@ -76,7 +79,8 @@ static class WinEffects
     static void DrawWing(Painter painter, int side, float spread, float beat)
     {
         var degrees = -55 * (1 - spread) - 4 + 4 * beat;
-        var fromShoulder = Vector2.Transform(new Vector2(88, 52) * spread, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
+        var swing = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        var fromShoulder = Vector2.Transform(new Vector2(88, 52) * spread, swing);
         var mirror = new Vector2(side, 1);
         var center = (new Vector2(74, -32) + fromShoulder) * mirror;
         painter.DrawSprite(Ui.Sprite("Wing"), center, new Vector2(220, 180) * spread * mirror, Color.White, side * degrees);

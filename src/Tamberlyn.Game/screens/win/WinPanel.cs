@@ -78,7 +78,7 @@ public sealed partial class WinPanel : UIBase
         GameRoot.Instance.SaveNow();
     }
 
-    /// <summary>Opens the panel on the level that the player had before this win, with all that is to appear still hidden.</summary>
+    /// <summary>Opens the panel on the level from before this win, with all that is to appear still hidden.</summary>
     void ShowResult(WinResult result, bool showsScore)
     {
         ResetSequence();

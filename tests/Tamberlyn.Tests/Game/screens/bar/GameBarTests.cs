@@ -26,9 +26,10 @@ public class GameBarTests
 
         void CheckButtons(Node screen, int atLeast)
         {
-            var places = screen.Tree().OfType<Button>().Where(button => button.IsShown).Select(button => button.WorldRect).ToList();
+            var places = game.Shown<Button>().Where(each => each.IsWithin(screen)).Select(each => each.WorldRect).ToList();
             Assert.True(places.Count >= atLeast);
-            Assert.All(places, place => Assert.True(game.Stage.Root.Rect.Contains(place.Min) && game.Stage.Root.Rect.Contains(place.Max)));
+            var shape = game.Stage.Root.Rect;
+            Assert.All(places, place => Assert.True(shape.Contains(place.Min) && shape.Contains(place.Max)));
             Assert.All(places, place => Assert.Single(places, place.Overlaps));
         }
     }

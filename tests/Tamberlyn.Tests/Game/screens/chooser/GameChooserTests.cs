@@ -33,7 +33,8 @@ public class GameChooserTests
     [InlineData(Mode.Tripeaks, GameState.LevelClear)]
     public void A_daily_game_that_is_over_gives_way_to_a_new_game(Mode mode, GameState state)
     {
-        using var game = Driver.AtHome(prepare: () => (SavedGame.Of(mode).state, SavedGame.Of(mode).DailyChallenge) = (state, true));
+        using var game = Driver.AtHome(prepare: () =>
+            (SavedGame.Of(mode).state, SavedGame.Of(mode).DailyChallenge) = (state, true));
 
         game.Click(GamePages.TitleOf(mode)).AwaitTurn();
 

@@ -30,11 +30,12 @@ public class WinPanelTests
     [Fact]
     public void A_Vegas_win_has_no_time_bonus_and_a_record_of_its_own()
     {
-        using var game = Driver.AtHome(prepare: () => GameProfile.Of(Mode.Solitaire).DealOptions = new(DrawMode.Three, Scoring.Vegas, false));
+        using var game = Driver.AtHome(prepare: ChooseVegasDrawThree);
         game.OpenGame(Mode.Solitaire).DeclareWin(score: -10, seconds: 7, steps: 85);
         game.Frame();
 
-        Assert.Equal((-10, 0, 1), (Player.ThreeCardsVegasHighScore, Player.ThreeCardsStandardHighScore, Player.ThreeCardWinStreak));
+        Assert.Equal((-10, 0), (Player.ThreeCardsVegasHighScore, Player.ThreeCardsStandardHighScore));
+        Assert.Equal(1, Player.ThreeCardWinStreak);
         Assert.Single(game.Network.Requests, request => request.Url == Config.SaveNewWinDealUrl);
     }
 
@@ -58,7 +59,7 @@ public class WinPanelTests
     [Fact]
     public void The_bar_climbs_level_by_level_and_the_advert_adds_a_fifth_once()
     {
-        using var game = Driver.AtHome(Portrait, () => GameProfile.Of(Mode.Solitaire).DealOptions = new(DrawMode.Three, Scoring.Vegas, false));
+        using var game = Driver.AtHome(Portrait, ChooseVegasDrawThree);
         game.OpenGame(Mode.Solitaire).DeclareWin(score: 0, seconds: 100, steps: 100);
         var bar = WinPanel.Instance.Tree().OfType<Slider>().Single();
         Assert.Equal((0, 200), (bar.Value, bar.Max));
@@ -71,6 +72,20 @@ public class WinPanelTests
         game.Resize(new(720, 1440));
         Assert.Equal((126, 126), (Player.Exps, bar.Value));
         Assert.True(game.Shows("+96") && !game.Shows("+20%"));
+    }
+
+    [Fact]
+    public void TriPeaks_is_measured_by_the_cards_left_and_many_of_them_earn_more()
+    {
+        var line = ReplayLine.Shipped("tripeaks", 1).MinBy(deal => deal.Moves.Length)!;
+        using var game = Replay.Start(line);
+
+        Replay.Win(game, line);
+        game.Advance(4);
+
+        var left = TRNewGamePage.Instance.washedCardsList.Count;
+        Assert.True(left > 9 && game.Shows("Cards left") && game.Shows("220"));
+        Assert.Equal((left, 2, 20), (Player.OneCardBestLeftTR, Player.Level, Player.Exps));
     }
 
     [Fact]
@@ -141,4 +156,6 @@ public class WinPanelTests
 
         Assert.True(SPNewGamePage.Instance.IsOpen);
     }
+
+    static void ChooseVegasDrawThree() => GameProfile.Of(Mode.Solitaire).DealOptions = new(DrawMode.Three, Scoring.Vegas, false);
 }
