@@ -35,19 +35,26 @@ static class PlayShots
     }
 
     [Shot("win")]
-    static Driver Win(DriverOptions options) => AtWinPanel(options, "klondike");
-
-    [Shot("win-tripeaks")]
-    static Driver TriPeaksWin(DriverOptions options) => AtWinPanel(options, "tripeaks");
-
-    static Driver AtWinPanel(DriverOptions options, string gameName)
+    static Driver Win(DriverOptions options)
     {
-        var line = ReplayLine.Shipped(gameName, mode: 1).MinBy(deal => deal.Moves.Length)!;
+        var line = ReplayLine.Shipped("klondike", DrawMode.One).MinBy(deal => deal.Moves.Length)!;
         var game = Replay.PlayerOf(line).Start(line, options, () => { });
         Replay.Win(game, line);
         game.Advance(5);
         return game;
     }
+
+    [Shot("win-tripeaks")]
+    static Driver TriPeaksWin(DriverOptions options)
+    {
+        var game = Driver.TriPeaks("27:5H", waste: "4C", stock: "AD..JD", options: options);
+        game.Tap(game.Card("5H"));
+        game.Advance(8);
+        return game;
+    }
+
+    [Shot("options-tripeaks")]
+    static Driver TriPeaksOptions(DriverOptions options) => AtMenuButton(options, CommonSetting.Mode.Tripeaks, "Options");
 
     static Driver AtMenuButton(DriverOptions options, CommonSetting.Mode mode, string caption) =>
         Driver.AtHome(options).OpenGame(mode).TapMenu(caption);

@@ -47,7 +47,7 @@ public sealed partial class GameRoot
         foreach (var mode in Enum.GetValues<CommonSetting.Mode>())
         {
             if (SavedGame.Of(mode) is var game && selects(game) && TakeSnapshot(game, GamePages.Of(mode)))
-                game.Save();
+                GameModeView.Instance.WithRunningOptions(game.Save);
         }
         if (selects(PlayerData.Instance))
             PlayerData.Instance.Save();

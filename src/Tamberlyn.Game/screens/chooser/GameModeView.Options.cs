@@ -15,6 +15,17 @@ public sealed partial class GameModeView
         HideOptions();
     }
 
+    /// <summary>Runs the action with the unconfirmed changes taken out of the record, so that they never reach the disk.</summary>
+    public void WithRunningOptions(Action action)
+    {
+        var game = GameProfile.Current;
+        var chosen = game.DealOptions;
+        game.DealOptions = remembered ?? chosen;
+        action();
+        if (remembered is not null)
+            game.DealOptions = chosen;
+    }
+
     void OpenGameSetting()
     {
         options.Open();

@@ -40,7 +40,7 @@ public class TriPeaksSavingTests
         if (quits)
             game.Relaunch().PastSplash();
         else
-            game.TapAndSettle("Back");
+            game.Click("Back");
 
         game.OpenGame(Mode).CheckTriPeaksAtRest();
         Assert.Equal((deal, 52), (Deal, game.Shown<PokerCard>().Count()));
@@ -108,7 +108,7 @@ public class TriPeaksSavingTests
         Assert.Equal((0, false), (Record.steps, game.Find("Undo").Interactable));
 
         game.Tap(game.Card("5H"));
-        game.TapAndSettle("Undo");
+        game.Click("Undo");
         game.Relaunch().PastSplash().OpenGame(Mode).CheckTriPeaksAtRest();
         Assert.Equal(2, Record.steps);
     }

@@ -85,7 +85,7 @@ public class TriPeaksServerTests
         using var game = Replay.PlayerOf(Line)
             .Start(Line, server.As(setting), () => CommonSetting.Instance.isTestUrl = isTestUrl);
         game.DrawTriPeaks();
-        game.TapAndSettle("Undo");
+        game.Click("Undo");
         Replay.Win(game, Line);
         game.Advance(5);
 

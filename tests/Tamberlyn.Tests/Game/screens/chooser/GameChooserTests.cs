@@ -145,6 +145,18 @@ public class GameChooserTests
     }
 
     [Fact]
+    public void A_pause_keeps_unconfirmed_options_in_the_panel_and_off_the_disk()
+    {
+        using var game = Driver.AtHome().Click("Klondike").TapMenu("Options").Click("Draw 3");
+
+        game.SetPaused(true);
+        Assert.Equal(DrawMode.Three, KlondikeOptions.CardMode);
+        game.RelaunchAfterKill();
+
+        Assert.Equal((DrawMode.One, true), (KlondikeOptions.CardMode, GameData.Instance.IsContinue));
+    }
+
+    [Fact]
     public void Every_Spider_start_counts_one_play_of_its_suit_mode()
     {
         using var game = Driver.AtHome().Click("Spider");

@@ -77,15 +77,13 @@ public class WinPanelTests
     [Fact]
     public void TriPeaks_is_measured_by_the_cards_left_and_many_of_them_earn_more()
     {
-        var line = ReplayLine.Shipped("tripeaks", 1).MinBy(deal => deal.Moves.Length)!;
-        using var game = Replay.Start(line);
+        using var game = Driver.TriPeaks("27:5H", waste: "4C", stock: "AD..9D");
 
-        Replay.Win(game, line);
-        game.Advance(4);
+        game.Tap(game.Card("5H"));
+        game.Advance(7);
 
-        var left = TRNewGamePage.Instance.washedCardsList.Count;
-        Assert.True(left > 9 && game.Shows("Cards left") && game.Shows("220"));
-        Assert.Equal((left, 2, 20), (Player.OneCardBestLeftTR, Player.Level, Player.Exps));
+        Assert.True(game.Shows("Cards left") && game.Shows("220"));
+        Assert.Equal((10, 2, 20), (Player.OneCardBestLeftTR, Player.Level, Player.Exps));
     }
 
     [Fact]
