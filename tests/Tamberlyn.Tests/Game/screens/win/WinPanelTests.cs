@@ -150,7 +150,7 @@ public class WinPanelTests
         game.DeclareWin(score: 0, seconds: 100, steps: 100);
         GameView.Instance.ClickBack();
 
-        game.OpenGame(Mode.Spider).Advance(10);
+        game.Click("Games").Click("Spider").Advance(10);
 
         Assert.True(SPNewGamePage.Instance.IsOpen);
     }
