@@ -23,7 +23,7 @@ public sealed partial class Driver
         return game;
     }
 
-    /// <summary>The first frame of a celebration. Its kind is drawn at random, so games are won until this one comes up.</summary>
+    /// <summary>The first frame of a celebration. Its kind is drawn at random, so games are won until it comes up.</summary>
     public static Driver Celebrating(Type kind, CommonSetting.Mode mode, DriverOptions? options = null, Action? prepare = null)
     {
         const int MostGames = 40;

@@ -88,6 +88,7 @@ public sealed partial class TRNewGamePage
             table.maskForDealCard.Active = false;
         }
 
-        static void Deal(PokerCard card, Vector2 place, float delay, bool opens) => card.DealCard(place, DealFlight, delay, opens);
+        static void Deal(PokerCard card, Vector2 place, float delay, bool opens) =>
+            card.DealCard(place, DealFlight, delay, opens);
     }
 }
