@@ -7,10 +7,6 @@ public static class CardRules
     public static bool Continues(PokerCard card, PokerCard top) =>
         top.CardNumber == card.CardNumber + 1 && top.CardColor != card.CardColor;
 
-    /// <summary>The two could lie in one run of alternating colours.</summary>
-    public static bool BelongToTheSameListPattern(PokerCard cardOne, PokerCard cardTwo) =>
-        (cardOne.CardNumber % 2 == cardTwo.CardNumber % 2) == (cardOne.CardColor == cardTwo.CardColor);
-
     public static bool FitsOnFoundation(PokerCard card, PokerCard? top) =>
         top is null ? card.CardNumber == PokerCard.Ace : top.CardSuit == card.CardSuit && top.CardNumber == card.CardNumber - 1;
 

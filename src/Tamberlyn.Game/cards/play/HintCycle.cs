@@ -14,8 +14,6 @@ public sealed class HintCycle(CardTable table, Func<IReadOnlyList<HintObj>> sear
     Routine? cycle;
     bool hasJustBegun;
 
-    public bool showHint => cycle is { IsRunning: true };
-
     public void Begin()
     {
         Stop();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamberlyn.Tests.Klondike;
 
 /// <summary>Winnable deals, daily deals and the report of a won deal, over real HTTP.</summary>
@@ -56,7 +58,7 @@ public class KlondikeDealTests
         AskForWinnableDeal();
         game.Until(() => Record.state == GameState.Start, withinSeconds: 1.9);
 
-        var file = int.Parse(Record.WinningDealNumber!, System.Globalization.CultureInfo.InvariantCulture) - 1;
+        var file = int.Parse(Record.WinningDealNumber!, CultureInfo.InvariantCulture) - 1;
         Assert.Equal((Resources.Text($"Solitaire/Data/1/{file}")!.Trim(), 10), (DealtText, Record.WinningDealNumber!.Length));
         Assert.Equal((true, ""), (Record.WinningDeal, Record.WinDealSolution));
     }
@@ -126,7 +128,9 @@ public class KlondikeDealTests
     [InlineData(null)]
     [InlineData(ServerFault.Error500)]
     [InlineData(ServerFault.Truncated)]
+    [InlineData(ServerFault.Oversized)]
     [InlineData(ServerFault.Refused)]
+    [InlineData(ServerFault.Slow)]
     public void A_won_shuffle_is_reported_once_and_a_failure_is_only_logged(ServerFault? fault)
     {
         using var server = new LoopbackServer("fine", fault);
@@ -143,7 +147,10 @@ public class KlondikeDealTests
         game.DoubleTapTable();
         game.Until(() => game.WinPanelIsOpen);
         GameView.Instance.ClickBack();
+        game.WaitsForJobs = fault != ServerFault.Slow;
         game.Advance(5);
+        SpinWait.SpinUntil(() => game.WaitsForJobs || !server.Requests.IsEmpty, TimeSpan.FromMinutes(1));
+        game.Advance(WebRequest.UsualTimeout);
 
         var body = $$"""{"game":"{{Deal}}","type":3,"step":2,"time":40,"solution":"0_0_7_1_1|0_0_7_0_1"}""";
         Assert.Equal(fault == ServerFault.Refused ? [] : [new("POST /save", "application/json", body)], server.Requests);
