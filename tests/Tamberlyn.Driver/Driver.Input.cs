@@ -5,6 +5,9 @@ public sealed partial class Driver
 {
     Vector2 pointer;
 
+    /// <summary>Tells of every pointer event sent: its window pixel, and whether the button is then down.</summary>
+    public event Action<Vector2, bool>? PointerSent;
+
     /// <summary>The nodes of a type that are shown and lie on the screen, topmost last.</summary>
     public IEnumerable<T> Shown<T>() where T : Node =>
         Stage.Root.Tree().OfType<T>().Where(node => node.IsShown && Stage.Screen.WindowRect.Contains(node.WorldRect.Center));
@@ -79,5 +82,6 @@ public sealed partial class Driver
         pointer = point;
         input(Stage.Screen.ToPixel(point));
         Frame();
+        PointerSent?.Invoke(Stage.Screen.ToPixel(point), Stage.Input.IsPointerHeld);
     }
 }

@@ -4,6 +4,7 @@ return args switch
 {
     ["shots", var folder, .. var filters] => ShotsVerb.Run(folder, filters),
     ["replay", var file] when File.Exists(file) => ReplayVerb.Run(file),
+    ["clicks"] => ClicksVerb.Run(),
     _ => Usage(),
 };
 
@@ -11,6 +12,7 @@ static int Usage()
 {
     Console.Error.WriteLine("""
         Usage: Playtest VERB
+          clicks                         prints the xdotool script that wins a new install's first game in a 1280x720 window
           replay FILE                    plays the solved deal on each line with the pointer, and counts the wins
           shots DIR [NAME...] [WxH...]   writes a picture of every screen, or of those named, in the six shapes or the sizes given
         """);
