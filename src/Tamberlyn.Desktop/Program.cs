@@ -69,6 +69,7 @@ static class Program
         GameApp.Build(stage);
         var loop = new FrameLoop(window, stage);
         loop.PausedChanged += audio.SetSuspended;
+        loop.FirstFrameShown += () => log.Write(LogLevel.Info, FirstFrameNote.Now());
         loop.FirstFrameShown += audio.Start;
         loop.Run(quit);
     }

@@ -1,10 +1,9 @@
-using SkiaSharp;
-
 namespace Tamberlyn.Engine;
 
 /// <summary>
-/// One running application: its scene, its time and its frame. The host calls <see cref="Frame"/>, paints when
-/// <see cref="NeedsPaint"/> says so, and may then sleep for <see cref="TimeUntilNextFrame"/> or until input arrives.
+/// One running application: its scene, its time and its frame. The host calls <see cref="Frame"/>, paints the
+/// <see cref="Display"/> when <see cref="NeedsPaint"/> says so, and may then sleep for <see cref="TimeUntilNextFrame"/> or until
+/// input arrives.
 /// A frame runs, in this order: first-frame calls, finished background work, input, per-frame calls, routines, tweens,
 /// removal of destroyed nodes, layouts.
 /// </summary>
@@ -24,7 +23,6 @@ public sealed class Stage
     [ThreadStatic] static Stage? current;
 
     readonly long startTimestamp;
-    readonly Painter painter = new();
     double lastFrameAt;
     double wakeAt;
     double busyUntil;
@@ -43,6 +41,7 @@ public sealed class Stage
         Jobs = new(this);
         Input = new(this);
         Screen = new(this);
+        Display = new(this);
         Root = new("Root");
         Root.JoinStage();
         Root.RefreshLife();
@@ -58,6 +57,8 @@ public sealed class Stage
     public Node Root { get; }
 
     public Screen Screen { get; }
+
+    public Display Display { get; }
 
     public Input Input { get; }
 
@@ -133,12 +134,6 @@ public sealed class Stage
         }
 
         Step(elapsed, takeInput: true);
-    }
-
-    public void Paint(SKCanvas canvas)
-    {
-        NeedsPaint = false;
-        Guard(() => painter.PaintScreen(canvas, Root, Screen));
     }
 
     /// <summary>Tells the application that the window lost or regained the player. Frames go on either way.</summary>

@@ -31,16 +31,19 @@ public sealed partial class Driver
     /// <param name="chooseDeal">Sets the recorded deal with IsRestart, or FreeCell's number.</param>
     /// <param name="options">How the application is run.</param>
     /// <param name="prepare">Sets the game's options, before the application starts.</param>
-    public static Driver AtDeal(CommonSetting.Mode mode, Action chooseDeal, DriverOptions? options = null, Action? prepare = null)
+    public static Driver AtDeal(CommonSetting.Mode mode, Action chooseDeal, DriverOptions? options = null, Action? prepare = null) =>
+        AtHome(options, prepare).OpenGame(mode).Deal(chooseDeal);
+
+    /// <summary>Deals the open game anew from its freshly reset record, into which <paramref name="chooseDeal"/> writes the deal.</summary>
+    public Driver Deal(Action chooseDeal)
     {
-        var game = AtHome(options, prepare).OpenGame(mode);
-        var record = SavedGame.Of(mode);
+        var record = SavedGame.Current;
         record.Intial();
         record.WinningDeal = false;
         chooseDeal();
-        GamePages.Of(mode).StartGame();
-        game.AwaitTurn();
-        return game;
+        GamePages.Current.StartGame();
+        AwaitTurn();
+        return this;
     }
 
     /// <summary>Goes to a game's table from the games page of the home screen, or from another table by way of it.</summary>

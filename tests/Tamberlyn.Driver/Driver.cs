@@ -114,6 +114,7 @@ public sealed partial class Driver : IDisposable
     /// <summary>Starts again with only what had reached the disk, as after a power cut.</summary>
     public Driver RelaunchAfterKill()
     {
+        AwaitJobs();
         Network.DropHeldRequests();
         Launch(Stage.Screen.WindowSize, prepare: null);
         return this;
@@ -124,7 +125,8 @@ public sealed partial class Driver : IDisposable
     {
         var bitmap = new SKBitmap((int)Stage.Screen.WindowSize.X, (int)Stage.Screen.WindowSize.Y);
         using var canvas = new SKCanvas(bitmap);
-        Stage.Paint(canvas);
+        Stage.Display.Compose(exactly: true);
+        Stage.Display.Paint(canvas);
         Log.ThrowFaults();
         return bitmap;
     }
@@ -138,6 +140,7 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose()
     {
+        AwaitJobs();
         Network.Dispose();
         Directory.Delete(DataPath, recursive: true);
     }
@@ -176,7 +179,7 @@ public sealed partial class Driver : IDisposable
         Clock.Advance(after);
         Network.ReleaseDueRequests();
         AwaitJobs();
-        Stage.Frame();
+        options.RunFrame(Stage);
         AwaitJobs();
         Log.ThrowFaults();
     }
@@ -200,4 +203,7 @@ public sealed record DriverOptions
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
     public Action<Stage> BuildScene { get; init; } = GameApp.Build;
+
+    /// <summary>Runs each frame. The benchmark has a window do it.</summary>
+    public Action<Stage> RunFrame { get; init; } = stage => stage.Frame();
 }

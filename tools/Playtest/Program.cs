@@ -5,6 +5,8 @@ return args switch
     ["shots", var folder, .. var filters] => ShotsVerb.Run(folder, filters),
     ["replay", var file] when File.Exists(file) => ReplayVerb.Run(file),
     ["clicks"] => ClicksVerb.Run(),
+    ["bench", .. var names] => BenchVerb.Run(names),
+    [BenchProcess.Verb, var role, var cards] => BenchProcess.Run(role, int.Parse(cards)),
     _ => Usage(),
 };
 
@@ -13,6 +15,7 @@ static int Usage()
     Console.Error.WriteLine("""
         Usage: Playtest VERB
           clicks                         prints the xdotool script that wins a new install's first game in a 1280x720 window
+          bench [NAME...]                measures the game in a real window beside a bare floor: start, frames, play, rest, memory
           replay FILE                    plays the solved deal on each line with the pointer, and counts the wins
           shots DIR [NAME...] [WxH...]   writes a picture of every screen, or of those named, in the six shapes or the sizes given
         """);

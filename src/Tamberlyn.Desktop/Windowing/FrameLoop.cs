@@ -49,6 +49,9 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
         bool ShouldStop() => closed || stage.QuitRequested || quit.IsCancellationRequested;
     }
 
+    /// <summary>Has the next frame paint the whole window, whatever has changed.</summary>
+    public void RepaintWindow() => windowIsStale = true;
+
     /// <summary>One frame, without waiting: the window's events, the stage's frame, and a painting if one is needed.</summary>
     public void Step()
     {
@@ -59,7 +62,10 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
         stage.Frame();
         if (minimised || !(windowIsStale || stage.NeedsPaint))
             return;
-        windowIsStale = !window.Surface.Present(stage.Paint);
+        var changed = stage.Display.Compose();
+        if (changed.IsEmpty && !windowIsStale)
+            return;
+        windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : changed);
         if (!windowIsStale && ++FramesShown == 1)
             FirstFrameShown?.Invoke();
     }

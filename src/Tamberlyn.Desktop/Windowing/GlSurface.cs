@@ -13,8 +13,10 @@ public sealed unsafe class GlSurface : IWindowSurface
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
+    readonly PartialSwap? partialSwap = PartialSwap.TryCreate();
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    bool keepsPicture;
 
     GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
@@ -59,13 +61,23 @@ public sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
-    public bool Present(Action<SKCanvas> paint)
+    public bool Present(Action<SKCanvas> paint, SKRectI? changed = null)
     {
-        if (SurfaceForWindow() is not { } current)
+        if (SurfaceForWindow()?.Canvas is not { } canvas)
             return false;
-        paint(current.Canvas);
+        var area = keepsPicture && changed is { } part ? part : target!.Rect;
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.ClipRect(area);
+            paint(canvas);
+        }
+
         graphics.Flush();
-        return SDL_GL_SwapWindow(window);
+        if (partialSwap is null)
+            return SDL_GL_SwapWindow(window);
+        partialSwap.Show(area, target!.Height);
+        keepsPicture = true;
+        return true;
     }
 
     public void Dispose()
@@ -95,6 +107,7 @@ public sealed unsafe class GlSurface : IWindowSurface
 
     void DropSurface()
     {
+        keepsPicture = false;
         surface?.Dispose();
         target?.Dispose();
     }

@@ -5,9 +5,10 @@ namespace Tamberlyn.Desktop;
 /// <summary>What the window is painted through.</summary>
 public interface IWindowSurface : IDisposable
 {
-    /// <summary>
-    /// Has <paramref name="paint"/> draw the whole window, in pixels, and shows the result. False when the window cannot be
-    /// drawn on just now.
-    /// </summary>
-    bool Present(Action<SKCanvas> paint);
+    /// <summary>Has the window drawn, in pixels, and shows the result. False when it cannot be drawn on just now.</summary>
+    /// <param name="paint">Draws all that lies within the canvas's clip.</param>
+    /// <param name="changed">
+    /// Where the picture differs from the last; null for everywhere. A surface that has kept the last one clips the canvas to it.
+    /// </param>
+    bool Present(Action<SKCanvas> paint, SKRectI? changed = null);
 }

@@ -12,6 +12,9 @@ public sealed unsafe class RasterSurface : IWindowSurface
 
     readonly SDL_Window* window;
 
+    // The extent of the last picture, which the window's pixels hold until their size changes.
+    SKRectI painted;
+
     public RasterSurface(SDL_Window* window)
     {
         this.window = window;
@@ -20,33 +23,38 @@ public sealed unsafe class RasterSurface : IWindowSurface
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    public bool Present(Action<SKCanvas> paint)
+    public bool Present(Action<SKCanvas> paint, SKRectI? changed = null)
     {
         var shown = SDL_GetWindowSurface(window);
         if (shown == null)
             return false;
+        var whole = new SKRectI(0, 0, shown->w, shown->h);
+        var area = whole == painted && changed is { } part ? part : whole;
+        var rect = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
         if (shown->format is PaintedFormat or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
         {
-            PaintOn(shown, paint);
+            PaintOn(shown, area, paint);
         }
         else
         {
-            var painted = SDL_CreateSurface(shown->w, shown->h, PaintedFormat);
-            if (painted == null)
+            var between = SDL_CreateSurface(shown->w, shown->h, PaintedFormat);
+            if (between == null)
                 return false;
-            PaintOn(painted, paint);
-            SDL_BlitSurface(painted, null, shown, null);
-            SDL_DestroySurface(painted);
+            PaintOn(between, area, paint);
+            SDL_BlitSurface(between, &rect, shown, &rect);
+            SDL_DestroySurface(between);
         }
-        return SDL_UpdateWindowSurface(window);
+        painted = whole;
+        return SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
 
     public void Dispose() => SDL_DestroyWindowSurface(window);
 
-    static void PaintOn(SDL_Surface* pixels, Action<SKCanvas> paint)
+    static void PaintOn(SDL_Surface* pixels, SKRectI area, Action<SKCanvas> paint)
     {
         var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
+        surface.Canvas.ClipRect(area);
         paint(surface.Canvas);
     }
 }

@@ -15,6 +15,11 @@ public sealed class FileStore : IKeyValueStore
     readonly DataFolder folder;
     readonly ILog log;
     readonly Dictionary<string, string> entries;
+    long turnsGiven;
+
+    // Guards the two files and the three fields below.
+    readonly Lock disk = new();
+    long lastTurnWritten;
 
     // What a launch would load now.
     Dictionary<string, string> stored;
@@ -37,23 +42,42 @@ public sealed class FileStore : IKeyValueStore
 
     public string Get(string key) => entries.GetValueOrDefault(key, "");
 
-    public string GetPrevious(string key) => Previous.GetValueOrDefault(key, "");
+    public string GetPrevious(string key)
+    {
+        lock (disk)
+            return Previous.GetValueOrDefault(key, "");
+    }
 
     public void Set(string key, string value) => entries[key] = value;
 
-    public void Flush()
+    public void Flush() => PrepareFlush()();
+
+    public Action PrepareFlush()
+    {
+        var (texts, turn) = (new Dictionary<string, string>(entries), ++turnsGiven);
+        return () =>
+        {
+            lock (disk)
+            {
+                if (turn > lastTurnWritten && Write(texts))
+                    lastTurnWritten = turn;
+            }
+        };
+    }
+
+    bool Write(Dictionary<string, string> texts)
     {
         // Writing an unchanged store would turn the previous one into a mere copy.
-        if (entries.All(entry => stored.GetValueOrDefault(entry.Key) == entry.Value))
-            return;
+        if (texts.All(entry => stored.GetValueOrDefault(entry.Key) == entry.Value))
+            return true;
 
         // The new store goes first, so that a full disk costs neither of the two files.
-        if (!folder.Write(FileName, ToJson(entries)))
-            return;
+        if (!folder.Write(FileName, ToJson(texts)))
+            return false;
         if (stored.Count > 0)
             folder.Write(PreviousFileName, ToJson(stored));
-        previous = stored;
-        stored = new(entries);
+        (previous, stored) = (stored, texts);
+        return true;
     }
 
     /// <summary>Null when the file is missing or is not an object of texts.</summary>

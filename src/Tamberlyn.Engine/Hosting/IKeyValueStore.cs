@@ -13,4 +13,9 @@ public interface IKeyValueStore
 
     /// <summary>Writes the whole store to disk. A failure is logged and leaves the last store whole.</summary>
     void Flush();
+
+    /// <summary>
+    /// A <see cref="Flush"/> of the store as it is now, to be run on any thread. It does nothing once a later one has been written.
+    /// </summary>
+    Action PrepareFlush();
 }

@@ -15,6 +15,13 @@ public abstract class Job : IDisposable
     /// <summary>The stage's real time at which the job is given up.</summary>
     internal double Deadline { get; private set; }
 
+    /// <summary>Does work that has no outcome. It must not touch the scene or any singleton.</summary>
+    public static Job Run(Action work) => new Job<bool>(() =>
+    {
+        work();
+        return true;
+    });
+
     /// <summary>Gives the job up if it is still running.</summary>
     public void Dispose() => Finish("Cancelled");
 

@@ -3,65 +3,67 @@ using SkiaSharp;
 namespace Tamberlyn.Engine;
 
 /// <summary>
-/// Walks the scene tree onto a canvas. While a node draws itself, the drawing methods take points in that node's own space and
-/// apply the opacity of the nodes above it.
+/// Walks the scene tree and takes down what it draws. While a node draws itself, the drawing methods take points in that node's
+/// own space and apply the opacity of the nodes above it.
 /// </summary>
 public sealed class Painter
 {
-    const int MostTints = 256;
+    // Pixels by which a smoothed edge may reach beyond its shape.
+    const float Fringe = 2;
 
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly SKPaint shapePaint = new();
-    readonly SKPaint picturePaint = new();
-    readonly Dictionary<Color, SKColorFilter> tints = [];
-    SKCanvas canvas = null!;
-    Matrix3x2 toPixels, worldToPixels, onCanvas;
-    Rect visiblePixels, window;
+    readonly RasterCache rasters;
+    readonly Rect window;
+    readonly Matrix3x2 worldToPixels;
+    readonly List<Mark> marks = [];
+    Matrix3x2 toPixels;
+    SKRectI clip;
     float pixelScale, alpha;
 
-    /// <summary>The canvas, for shapes and text. Its origin is the node's pivot and, unlike the scene's, its y runs down.</summary>
-    public SKCanvas Canvas
+    /// <param name="rasters">Where pictures come from.</param>
+    /// <param name="area">What is in view, in the space of the tree's top node.</param>
+    /// <param name="pixelSize">The size of that in pixels.</param>
+    internal Painter(RasterCache rasters, Rect area, Vector2 pixelSize)
     {
-        get
-        {
-            Use(FlipY * toPixels);
-            return canvas;
-        }
+        (this.rasters, window) = (rasters, area);
+        clip = new(0, 0, (int)pixelSize.X, (int)pixelSize.Y);
+        pixelScale = pixelSize.X / area.Size.X;
+        worldToPixels = Matrix3x2.CreateTranslation(-area.Min.X, -area.Max.Y) * Matrix3x2.CreateScale(pixelSize / area.Size) * FlipY;
     }
 
     /// <summary>The rectangle that the node being drawn covers.</summary>
     public Rect Rect { get; private set; }
 
-    /// <summary>A paint of the colour for <see cref="Canvas"/>, valid until the next call.</summary>
-    public SKPaint Paint(Color color)
-    {
-        shapePaint.Reset();
-        shapePaint.IsAntialias = true;
-        shapePaint.ColorF = color.WithAlpha(color.A * alpha).ToSkia();
-        return shapePaint;
-    }
+    internal Drawing Drawing => new(marks);
 
     public void FillRect(Rect rect, Color color, float cornerRadius = 0) =>
-        Canvas.DrawRoundRect(rect.Min.X, -rect.Max.Y, rect.Size.X, rect.Size.Y, cornerRadius, cornerRadius, Paint(color));
+        Add(new FillMark(cornerRadius, FlipY * toPixels, YDown(rect), Faded(color)));
+
+    /// <summary>Joins the points with straight, round-ended strokes. The array must never change.</summary>
+    public void DrawLine(Vector2[] points, float thickness, Color color)
+    {
+        var reach = new Vector2(thickness / 2);
+        var box = new Rect(points.Aggregate(Vector2.Min) - reach, points.Aggregate(Vector2.Max) + reach);
+        Add(new LineMark(points, thickness, FlipY * toPixels, YDown(box), Faded(color)));
+    }
 
     /// <summary>Draws a picture that keeps its size from frame to frame; it lands on whole pixels when it can.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
-        var pixels = rect.Transformed(toPixels);
-        if (tint.A <= 0 || !pixels.Overlaps(visiblePixels))
+        if (!Shows(rect, tint))
             return;
-        var image = sprite.RasterOf(rect.Size * RasterScale(toPixels));
+        var pixels = rect.Transformed(toPixels);
+        var raster = rasters.Get(sprite, rect.Size * RasterScale());
         var isUpright = toPixels is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
-        if (isUpright && Math.Abs(pixels.Size.X - image.Width) < 1 && Math.Abs(pixels.Size.Y - image.Height) < 1)
+        if (isUpright && Math.Abs(pixels.Size.X - raster.Size.Width) < 1 && Math.Abs(pixels.Size.Y - raster.Size.Height) < 1)
         {
-            Use(Matrix3x2.Identity);
-            canvas.DrawImage(image, MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y), default, Tinted(tint, smoothEdges: false));
+            var box = SKRect.Create(new SKPoint(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), raster.Size);
+            Add(new PictureMark(raster, Matrix3x2.Identity, box, Faded(tint)) { Filter = SKFilterMode.Nearest });
             return;
         }
 
-        Canvas.DrawImage(image, ToSkia(rect), Smooth, Tinted(tint, smoothEdges: !isUpright));
+        Add(new PictureMark(raster, FlipY * toPixels, YDown(rect), Faded(tint)) { SmoothsEdges = !isUpright });
     }
 
     /// <summary>
@@ -73,49 +75,37 @@ public sealed class Painter
         if (tint.A <= 0)
             return;
         var place = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) with { Translation = center };
-        Use(Matrix3x2.CreateScale(size.X < 0 ? -1 : 1, -1) * place * toPixels);
-        var image = sprite.RasterOf(sprite.NativeSize * pixelScale);
-        canvas.DrawImage(image, ToSkia(Rect.Around(Vector2.Zero, Vector2.Abs(size))), Smooth, Tinted(tint, smoothEdges: false));
+        Add(new PictureMark(
+            rasters.Get(sprite, sprite.NativeSize * pixelScale),
+            Matrix3x2.CreateScale(size.X < 0 ? -1 : 1, -1) * place * toPixels,
+            YDown(Rect.Around(Vector2.Zero, Vector2.Abs(size))),
+            Faded(tint)));
     }
 
     /// <summary>Stretches only the middle of a picture; a border of that many of its units keeps its shape.</summary>
     public void DrawSliced(Sprite sprite, Rect rect, float border, Color tint)
     {
-        if (tint.A <= 0 || rect.Size is not { X: > 0, Y: > 0 } || !rect.Transformed(toPixels).Overlaps(visiblePixels))
+        if (rect.Size is not { X: > 0, Y: > 0 } || !Shows(rect, tint))
             return;
-        var image = sprite.RasterOf(sprite.NativeSize * RasterScale(toPixels));
-        var density = image.Width / sprite.NativeSize.X;
-        var edge = Math.Min((int)MathF.Round(border * density), (Math.Min(image.Width, image.Height) - 1) / 2);
+        var raster = rasters.Get(sprite, sprite.NativeSize * RasterScale());
+        var density = raster.Size.Width / sprite.NativeSize.X;
+        var edge = Math.Min((int)MathF.Round(border * density), (Math.Min(raster.Size.Width, raster.Size.Height) - 1) / 2);
         // In a rectangle too small for two borders the corners shrink, and stay round.
         density = Math.Max(density, 2 * edge / Math.Min(rect.Size.X, rect.Size.Y));
-        Use(Matrix3x2.CreateScale(1 / density) * FlipY * toPixels);
-        canvas.DrawImageNinePatch(
-            image,
-            new SKRectI(edge, edge, image.Width - edge, image.Height - edge),
-            ToSkia(new(rect.Min * density, rect.Max * density)),
-            SKFilterMode.Linear,
-            Tinted(tint, smoothEdges: false));
+        var matrix = Matrix3x2.CreateScale(1 / density) * FlipY * toPixels;
+        Add(new SlicedMark(raster, edge, matrix, YDown(new(rect.Min * density, rect.Max * density)), Faded(tint)));
     }
 
-    internal void PaintScreen(SKCanvas target, Node root, Screen screen)
-    {
-        target.Clear(SKColors.Black);
-        PaintTree(target, root, screen.WindowRect, screen.WindowSize);
-    }
+    /// <summary>Draws a line of text whose baseline begins at the point.</summary>
+    internal void DrawText(SKTextBlob letters, Vector2 start, Color color) =>
+        Add(new TextMark(letters, FlipY * Matrix3x2.CreateTranslation(start) * toPixels, Faded(color)));
 
-    internal void PaintAlone(SKCanvas target, Node node, Vector2 pixelSize) => PaintTree(target, node, node.Rect, pixelSize);
+    internal void PaintTree(Node top) => PaintContents(top, worldToPixels, 1);
 
-    static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+    static SKRect YDown(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    void PaintTree(SKCanvas target, Node top, Rect area, Vector2 pixelSize)
-    {
-        (canvas, window, onCanvas) = (target, area, default);
-        visiblePixels = new(Vector2.Zero, pixelSize);
-        pixelScale = pixelSize.X / area.Size.X;
-        worldToPixels = Matrix3x2.CreateTranslation(-area.Min.X, -area.Max.Y) * Matrix3x2.CreateScale(pixelSize / area.Size) * FlipY;
-        using var restore = new SKAutoCanvasRestore(target);
-        PaintContents(top, worldToPixels, 1);
-    }
+    static SKRectI Rounded(Rect pixels, float margin = 0) =>
+        SKRectI.Round(new(pixels.Min.X - margin, pixels.Min.Y - margin, pixels.Max.X + margin, pixels.Max.Y + margin));
 
     void PaintContents(Node node, Matrix3x2 matrix, float opacity)
     {
@@ -124,16 +114,11 @@ public sealed class Painter
         if (node.Children.Count == 0)
             return;
 
-        var (outerPixels, outerScale) = (visiblePixels, pixelScale);
+        var (outerClip, outerScale) = (clip, pixelScale);
         if (node.HasSteadyScale)
             pixelScale *= node.Scale.X;
         if (node.Clips)
-        {
-            var clip = Rect.Transformed(toPixels);
-            visiblePixels = new(Vector2.Max(clip.Min, outerPixels.Min), Vector2.Min(clip.Max, outerPixels.Max));
-            canvas.Save();
-            Canvas.ClipRect(ToSkia(Rect));
-        }
+            clip = SKRectI.Intersect(clip, Rounded(Rect.Transformed(toPixels)));
 
         for (var i = 0; i < node.Children.Count; i++)
         {
@@ -145,13 +130,7 @@ public sealed class Painter
             }
         }
 
-        if (node.Clips)
-        {
-            canvas.Restore();
-            (visiblePixels, onCanvas) = (outerPixels, default);
-        }
-
-        pixelScale = outerScale;
+        (clip, pixelScale) = (outerClip, outerScale);
         Enter(node, matrix, opacity);
         node.DrawOverChildren(this);
     }
@@ -162,35 +141,21 @@ public sealed class Painter
         (toPixels, Rect) = node.FillsWindow ? (worldToPixels, window) : (matrix, node.Rect);
     }
 
-    void Use(Matrix3x2 matrix)
+    void Add(Mark mark)
     {
-        if (matrix == onCanvas)
-            return;
-        onCanvas = matrix;
-        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        (mark.Clip, mark.Bounds) = (clip, SKRectI.Intersect(clip, Rounded(mark.PixelBox, Fringe)));
+        if (mark is { Color.A: > 0, Bounds: { Width: > 0, Height: > 0 } })
+            marks.Add(mark);
     }
+
+    bool Shows(Rect rect, Color tint) => tint.A > 0 && Rounded(rect.Transformed(toPixels), Fringe).IntersectsWith(clip);
+
+    Color Faded(Color color) => color.WithAlpha(color.A * alpha);
 
     /// <summary>Pixels a unit to decode a picture at. Only a few values, so that a scale in motion decodes nothing anew.</summary>
-    float RasterScale(Matrix3x2 matrix)
+    float RasterScale()
     {
-        var scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var scale = Math.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
         return scale > 1.3f * pixelScale ? 2 * pixelScale : pixelScale;
-    }
-
-    SKPaint Tinted(Color tint, bool smoothEdges)
-    {
-        picturePaint.IsAntialias = smoothEdges;
-        picturePaint.ColorF = Color.White.WithAlpha(tint.A * alpha).ToSkia();
-        picturePaint.ColorFilter = tint is { R: 1, G: 1, B: 1 } ? null : FilterFor(tint.WithAlpha(1));
-        return picturePaint;
-    }
-
-    SKColorFilter FilterFor(Color tint)
-    {
-        if (tints.Count == MostTints)
-            tints.Clear();
-        if (!tints.TryGetValue(tint, out var filter))
-            tints[tint] = filter = SKColorFilter.CreateColorMatrix([tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]);
-        return filter;
     }
 }

@@ -12,31 +12,24 @@ public sealed class Sprite
     public const float Density = 2;
 
     const int LongestSide = 4096;
-    const int MostRasters = 4;
     const int JpegQuality = 92;
 
+    // Several times quicker than the usual settings, for a file a little larger.
+    static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
+
     readonly Func<SKData> open;
-    readonly List<SKImage> rasters = [];
-    SKSizeI? pixelSize;
+    Header? header;
 
     Sprite(Func<SKData> open) => this.open = open;
 
-    public SKSizeI PixelSize
-    {
-        get
-        {
-            if (pixelSize is null)
-            {
-                using var data = open();
-                pixelSize = SKBitmap.DecodeBounds(data).Size;
-            }
-
-            return pixelSize.Value;
-        }
-    }
+    public SKSizeI PixelSize => Known.Size;
 
     /// <summary>In canvas units.</summary>
     public Vector2 NativeSize => new Vector2(PixelSize.Width, PixelSize.Height) / Density;
+
+    internal bool IsOpaque => Known.IsOpaque;
+
+    Header Known => header ??= ReadHeader();
 
     public static Sprite FromFile(string path) => new(() => SKData.Create(path));
 
@@ -50,17 +43,20 @@ public sealed class Sprite
             return null;
         using var pixels = new SKBitmap(codec.Info.Width, codec.Info.Height);
         return codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success
-            ? new(() => SKData.CreateCopy(bytes)) { pixelSize = codec.Info.Size }
+            ? new(() => SKData.CreateCopy(bytes)) { header = new(codec.Info.Size, codec.Info.IsOpaque) }
             : null;
     }
 
     /// <summary>Draws a node's rectangle, with everything in it, into a picture of that many pixels, on stage or not.</summary>
     public static Sprite Capture(Node node, int width, int height)
     {
+        using var rasters = new RasterCache();
+        var painter = new Painter(rasters, node.Rect, new(width, height));
+        painter.PaintTree(node);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        new Painter().PaintAlone(surface.Canvas, node, new(width, height));
-        using var image = surface.Snapshot();
-        using var png = image.Encode();
+        painter.Drawing.DrawOn(surface.Canvas, new(), SKColors.Transparent);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(QuickPng)!;
         var bytes = png.ToArray();
         return new(() => SKData.CreateCopy(bytes));
     }
@@ -69,25 +65,33 @@ public sealed class Sprite
 
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg);
 
-    /// <summary>The picture at the given size in pixels, or at its own where that is smaller.</summary>
-    internal SKImage RasterOf(Vector2 size)
+    /// <summary>Decodes the picture to a size that is no larger than its own. Any thread may call this.</summary>
+    internal SKImage Rasterise(SKSizeI size)
     {
-        var width = Math.Clamp((int)MathF.Round(size.X), 1, PixelSize.Width);
-        var height = Math.Clamp((int)MathF.Round(size.Y), 1, PixelSize.Height);
-        foreach (var known in rasters)
+        // A cubic filter keeps small pictures crisp, but takes too long over a whole background.
+        const int LargestCubicArea = 256 * 256;
+
+        using var data = open();
+        using var codec = SKCodec.Create(data);
+        // A JPEG decodes straight to half its size, in half the time.
+        var isHalved = 2 * size.Width <= codec.Info.Width && 2 * size.Height <= codec.Info.Height;
+        var decoded = codec.GetScaledDimensions(isHalved ? 0.5f : 1);
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var pixels = SKBitmap.Decode(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha));
+        while (pixels.Info.Size != size)
         {
-            if (known.Width == width && known.Height == height)
-                return known;
+            // Shrinking by more than half in one step would skip pixels.
+            var next = pixels.Info.WithSize(Math.Max(size.Width, pixels.Width / 2), Math.Max(size.Height, pixels.Height / 2));
+            var isCubic = next.Width > pixels.Width / 2 && next.Width * next.Height <= LargestCubicArea;
+            using var larger = pixels;
+            pixels = larger.Resize(next, isCubic ? new SKSamplingOptions(SKCubicResampler.CatmullRom) : new(SKFilterMode.Linear));
         }
 
-        if (rasters.Count == MostRasters)
+        using (pixels)
         {
-            rasters[0].Dispose();
-            rasters.RemoveAt(0);
+            pixels.SetImmutable();
+            return SKImage.FromBitmap(pixels);
         }
-
-        rasters.Add(Rasterise(width, height));
-        return rasters[^1];
     }
 
     byte[] Encode(SKEncodedImageFormat format)
@@ -101,26 +105,12 @@ public sealed class Sprite
         return encoded.ToArray();
     }
 
-    SKImage Rasterise(int width, int height)
+    Header ReadHeader()
     {
-        // A cubic filter keeps small pictures crisp, but takes too long over a whole background.
-        const int LargestCubicArea = 256 * 256;
-
         using var data = open();
-        var pixels = SKBitmap.Decode(data);
-        while (pixels.Width != width || pixels.Height != height)
-        {
-            // Shrinking by more than half in one step would skip pixels.
-            var next = pixels.Info.WithSize(Math.Max(width, pixels.Width / 2), Math.Max(height, pixels.Height / 2));
-            var isCubic = next.Width > pixels.Width / 2 && next.Width * next.Height <= LargestCubicArea;
-            using var larger = pixels;
-            pixels = larger.Resize(next, isCubic ? new SKSamplingOptions(SKCubicResampler.CatmullRom) : new(SKFilterMode.Linear));
-        }
-
-        using (pixels)
-        {
-            pixels.SetImmutable();
-            return SKImage.FromBitmap(pixels);
-        }
+        var info = SKBitmap.DecodeBounds(data);
+        return new(info.Size, info.IsOpaque);
     }
+
+    sealed record Header(SKSizeI Size, bool IsOpaque);
 }

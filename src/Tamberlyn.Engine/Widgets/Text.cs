@@ -66,7 +66,7 @@ public class Text : Graphic
         foreach (var (letters, width) in text.Lines)
         {
             if (letters is not null)
-                painter.Canvas.DrawText(letters, rect.Min.X + (rect.Size.X - width) * Align.X, -baseline, painter.Paint(color));
+                painter.DrawText(letters, new(rect.Min.X + (rect.Size.X - width) * Align.X, baseline), color);
             baseline -= lineHeight;
         }
     }

@@ -8,6 +8,8 @@ public sealed class FreeCellPlayer : IGamePlayer
 {
     public string Game => "freecell";
 
+    public CommonSetting.Mode Mode => CommonSetting.Mode.Freecell;
+
     /// <summary>Drags a card, with those that lie on it, to the end of the pile with that code.</summary>
     public static void Drag(Driver game, PokerCard card, int code)
     {
@@ -15,15 +17,9 @@ public sealed class FreeCellPlayer : IGamePlayer
         game.DragCard(card, places.PlaceOf(pile, pile.Count));
     }
 
-    public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(
-        CommonSetting.Mode.Freecell,
-        () => FCGameData.Instance.RandomNumber = int.Parse(line.Deal, CultureInfo.InvariantCulture),
-        options,
-        () =>
-        {
-            FCGameData.Instance.isAuto = false;
-            prepare();
-        });
+    public void SetOptions(ReplayLine line) => FCGameData.Instance.isAuto = false;
+
+    public void ChooseDeal(ReplayLine line) => FCGameData.Instance.RandomNumber = int.Parse(line.Deal, CultureInfo.InvariantCulture);
 
     public void Play(Driver game, string move)
     {

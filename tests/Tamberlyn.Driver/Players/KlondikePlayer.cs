@@ -7,17 +7,13 @@ public sealed class KlondikePlayer : IGamePlayer
 {
     public string Game => "klondike";
 
-    public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(
-        CommonSetting.Mode.Solitaire,
-        () => (GameData.Instance.PokerCardsListForRestart, GameData.Instance.IsRestart) =
-            (DealText.ReadStandard(line.Deal) ?? throw new FormatException("The deal is not the pack."), true),
-        options,
-        () =>
-        {
-            var record = GameData.Instance;
-            (record.cardMode, record.isAuto, record.WinningDeal) = (line.Mode, false, false);
-            prepare();
-        });
+    public CommonSetting.Mode Mode => CommonSetting.Mode.Solitaire;
+
+    public void SetOptions(ReplayLine line) =>
+        (GameData.Instance.cardMode, GameData.Instance.isAuto, GameData.Instance.WinningDeal) = (line.Mode, false, false);
+
+    public void ChooseDeal(ReplayLine line) => (GameData.Instance.PokerCardsListForRestart, GameData.Instance.IsRestart) =
+        (DealText.ReadStandard(line.Deal) ?? throw new FormatException("The deal is not the pack."), true);
 
     public void Play(Driver game, string move)
     {

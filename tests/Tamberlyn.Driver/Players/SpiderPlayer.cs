@@ -7,16 +7,12 @@ public sealed class SpiderPlayer : IGamePlayer
 {
     public string Game => "spider";
 
-    public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(
-        CommonSetting.Mode.Spider,
-        () => (SPGameData.Instance.PokerCardsListForRestart, SPGameData.Instance.IsRestart) =
-            (DealText.ReadSpider(line.Deal, line.Mode) ?? throw new FormatException("The deal is not the pack."), true),
-        options,
-        () =>
-        {
-            (SPGameData.Instance.cardMode, SPGameData.Instance.WinningDeal) = (line.Mode, false);
-            prepare();
-        });
+    public CommonSetting.Mode Mode => CommonSetting.Mode.Spider;
+
+    public void SetOptions(ReplayLine line) => (SPGameData.Instance.cardMode, SPGameData.Instance.WinningDeal) = (line.Mode, false);
+
+    public void ChooseDeal(ReplayLine line) => (SPGameData.Instance.PokerCardsListForRestart, SPGameData.Instance.IsRestart) =
+        (DealText.ReadSpider(line.Deal, line.Mode) ?? throw new FormatException("The deal is not the pack."), true);
 
     public void Play(Driver game, string move)
     {

@@ -6,12 +6,10 @@ public sealed class TriPeaksPlayer : IGamePlayer
 {
     public string Game => "tripeaks";
 
-    public Driver Start(ReplayLine line, DriverOptions options, Action prepare) => Driver.AtDeal(
-        CommonSetting.Mode.Tripeaks,
-        () => (TRGameData.Instance.PokerCardsListForRestart, TRGameData.Instance.IsRestart) =
-            (DealText.ReadStandard(line.Deal) ?? throw new FormatException("The deal is not the pack."), true),
-        options,
-        prepare);
+    public CommonSetting.Mode Mode => CommonSetting.Mode.Tripeaks;
+
+    public void ChooseDeal(ReplayLine line) => (TRGameData.Instance.PokerCardsListForRestart, TRGameData.Instance.IsRestart) =
+        (DealText.ReadStandard(line.Deal) ?? throw new FormatException("The deal is not the pack."), true);
 
     public void Play(Driver game, string move)
     {

@@ -1,3 +1,5 @@
+using Pictures = System.Collections.Generic.Dictionary<string, Tamberlyn.Engine.Sprite>;
+
 namespace Tamberlyn.Game;
 
 // Downloaded resources: as files in the data folder, and once read, in memory for the rest of the run.
@@ -13,46 +15,52 @@ public static partial class Res
         var path = ThemeResourcePath.Cache(item);
         if (!ThemeResourcePath.IsPlainName(item.name) || Host.Current.Files.Read(path) is not { } bytes)
             return false;
-        if (Hold(item, bytes))
-            return true;
+        if (Unpack(item, bytes) is { } pictures)
+            return Hold(item, pictures);
         Log.Warning($"Dropped the unreadable cache file {path}.");
         Host.Current.Files.Delete(path);
         return false;
     }
 
-    /// <summary>Keeps a download in memory and in the cache; false, keeping nothing, when it is not what was asked for.</summary>
-    internal static bool Accept(ThemeManager.LoadItem item, byte[] bytes)
+    /// <summary>
+    /// Checks a download and writes it to the cache, both in the background. The outcome is for <see cref="Hold"/>; it is null,
+    /// and nothing is written, when the download is not what was asked for.
+    /// </summary>
+    internal static Job<Pictures?> Accept(ThemeManager.LoadItem item, byte[] bytes)
     {
-        if (!Hold(item, bytes))
-            return false;
-        var file = item switch
+        var (files, path) = (Host.Current.Files, ThemeResourcePath.Cache(item));
+        return new(() =>
         {
-            { isAsset: true } => bytes,
-            { mode: Table, IsThumb: false } => Picture(item).EncodeJpeg(),
-            _ => Picture(item).EncodePng(),
-        };
-        Host.Current.Files.Write(ThemeResourcePath.Cache(item), file);
-        return true;
+            if (Unpack(item, bytes) is not { } pictures)
+                return null;
+            files.Write(path, item switch
+            {
+                { isAsset: true } => bytes,
+                { mode: Table, IsThumb: false } => pictures[item.name].EncodeJpeg(),
+                _ => pictures[item.name].EncodePng(),
+            });
+            return pictures;
+        });
     }
 
-    static bool IsHeld(ThemeManager.LoadItem item) =>
-        item.isAsset ? Held.FaceSets.ContainsKey(item.calledbackKey) : Held.Pictures.ContainsKey(item.calledbackKey);
-
-    static bool Hold(ThemeManager.LoadItem item, byte[] bytes)
+    /// <summary>Keeps the item's pictures, if there are any, and tells whether it is now in memory.</summary>
+    internal static bool Hold(ThemeManager.LoadItem item, Pictures? pictures)
     {
-        if (item.isAsset && FaceBundle.Open(bytes, item.name) is { } set)
-            Held.FaceSets.TryAdd(item.calledbackKey, set);
-        else if (!item.isAsset && Sprite.Decode(bytes) is { } picture)
-            Held.Pictures.TryAdd(item.calledbackKey, picture);
+        if (pictures is not null)
+            Held.TryAdd(item.calledbackKey, pictures);
         return IsHeld(item);
     }
 
-    static Sprite Picture(ThemeManager.LoadItem item) => Held.Pictures[item.calledbackKey];
+    static bool IsHeld(ThemeManager.LoadItem item) => Held.ContainsKey(item.calledbackKey);
 
-    sealed class Memory
-    {
-        public Dictionary<string, Sprite> Pictures { get; } = [];
+    /// <summary>A face set's pictures, or the item's one picture under its own name; null unless all are whole.</summary>
+    static Pictures? Unpack(ThemeManager.LoadItem item, byte[] bytes) =>
+        item.isAsset ? FaceBundle.Open(bytes, item.name)
+        : Sprite.Decode(bytes) is { } picture ? new() { [item.name] = picture }
+        : null;
 
-        public Dictionary<string, Dictionary<string, Sprite>> FaceSets { get; } = [];
-    }
+    static Sprite Picture(ThemeManager.LoadItem item) => Held[item.calledbackKey][item.name];
+
+    /// <summary>The pictures of each item, by its key.</summary>
+    sealed class Memory : Dictionary<string, Pictures>;
 }

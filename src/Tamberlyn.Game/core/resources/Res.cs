@@ -41,7 +41,7 @@ public static partial class Res
         var index = isDownload ? ThemeManager.Instance.tempFaceIndex : CommonSetting.Instance.CardFace;
         return Find(Face, CommonSetting.Instance.FaceName, index, verticle: true, callback, isDownload,
             shipped: set => Resources.Sprite($"Textures/Res/Face/{set}/{FaceBundle.SpriteName(set, suit, number)}"),
-            downloaded: item => Held.FaceSets[item.calledbackKey][FaceBundle.SpriteName(item.name, suit, number)]);
+            downloaded: item => Held[item.calledbackKey][FaceBundle.SpriteName(item.name, suit, number)]);
     }
 
     /// <summary>A catalogue item's thumbnail; null while it is on its way.</summary>

@@ -9,12 +9,16 @@ public sealed partial class GameRoot
     /// game clock waits for the next move.
     /// </summary>
     /// <param name="type">Selects the records whose class names it contains; all of them when it is empty.</param>
-    public void DataSave(string? type = null) =>
+    public void DataSave(string? type = null)
+    {
         Store(record => string.IsNullOrEmpty(type) || type.Contains(record.GetType().Name, StringComparison.Ordinal));
+        Stage.Host.Store.Flush();
+    }
 
     /// <summary>
     /// Stores everything on disk without disturbing a game in progress. To be called once a win, a purchase or a reward has
-    /// been recorded and on leaving a game, since a desktop can lose power without ever pausing.
+    /// been recorded and on leaving a game, since a desktop can lose power without ever pausing. The frame does not wait
+    /// for the disk; a pause or a quit, which write everything again, do.
     /// </summary>
     public void SaveNow()
     {
@@ -24,14 +28,17 @@ public sealed partial class GameRoot
             // A snapshot would take a card from the player's hand, so games in progress follow when it is let go.
             Store(record => record is not SavedGame { IsInProgress: true });
             waitingToSave = StartRoutine(SaveOnRelease());
-            return;
+        }
+        else
+        {
+            var before = Enum.GetValues<CommonSetting.Mode>().Select(SavedGame.Of)
+                .Select(game => (game, game.StartCalcTime, game.IsContinue)).ToList();
+            Store(_ => true);
+            foreach (var (game, clockRuns, continues) in before)
+                (game.StartCalcTime, game.IsContinue) = (clockRuns, continues);
         }
 
-        var before = Enum.GetValues<CommonSetting.Mode>().Select(SavedGame.Of)
-            .Select(game => (game, game.StartCalcTime, game.IsContinue)).ToList();
-        DataSave();
-        foreach (var (game, clockRuns, continues) in before)
-            (game.StartCalcTime, game.IsContinue) = (clockRuns, continues);
+        Job.Run(Stage.Host.Store.PrepareFlush());
     }
 
     IEnumerable<Wait> SaveOnRelease()
@@ -53,7 +60,6 @@ public sealed partial class GameRoot
             PlayerData.Instance.Save();
         if (selects(CommonSetting.Instance))
             CommonSetting.Instance.Save();
-        Stage.Host.Store.Flush();
     }
 
     /// <summary>Has the page copy its table, if it holds one; false when that failed and spoilt the record.</summary>

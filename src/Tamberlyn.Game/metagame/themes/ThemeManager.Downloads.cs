@@ -48,7 +48,13 @@ public sealed partial class ThemeManager
             {
                 using var request = WebRequest.Get(ThemeResourcePath.Remote(item), DownloadTimeout);
                 yield return Wait.For(request);
-                error = request.Error ?? (Res.Accept(item, request.Body) ? null : "the download is unreadable");
+                error = request.Error;
+                if (error is null)
+                {
+                    var accepting = Res.Accept(item, request.Body);
+                    yield return Wait.For(accepting);
+                    error = Res.Hold(item, accepting.Result) ? null : accepting.Error ?? "the download is unreadable";
+                }
             }
         }
         finally

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tamberlyn.Game;
 
 /// <summary>
@@ -110,21 +108,21 @@ sealed class Sketch : Node
         const int Steps = 16;
         const float HeadLength = 11;
 
+        readonly Vector2[] line = Trace(from, to, bow);
+
         protected override void Draw(Painter painter)
+        {
+            painter.DrawLine(line, 10, Palette.Ink);
+            painter.DrawLine(line, 6, Palette.Gold);
+        }
+
+        static Vector2[] Trace(Vector2 from, Vector2 to, float bow)
         {
             var control = (from + to) / 2 + LeftOf(to - from) * bow;
             var heading = Vector2.Normalize(to - control) * HeadLength;
             var shaft = Enumerable.Range(0, Steps + 1).Select(step => (float)step / Steps)
                 .Select(share => Vector2.Lerp(Vector2.Lerp(from, control, share), Vector2.Lerp(control, to, share), share));
-            SKPoint[] line = [.. shaft.Concat([to - heading + LeftOf(heading), to, to - heading - LeftOf(heading)])
-                .Select(point => new SKPoint(point.X, -point.Y))];
-
-            foreach (var (color, thickness) in new[] { (Palette.Ink, 10f), (Palette.Gold, 6f) })
-            {
-                var paint = painter.Paint(color);
-                (paint.StrokeWidth, paint.StrokeCap) = (thickness, SKStrokeCap.Round);
-                painter.Canvas.DrawPoints(SKPointMode.Polygon, line, paint);
-            }
+            return [.. shaft, to - heading + LeftOf(heading), to, to - heading - LeftOf(heading)];
         }
 
         static Vector2 LeftOf(Vector2 way) => new(-way.Y, way.X);

@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Tamberlyn.Engine;
+
+/// <summary>What one frame shows: its marks, from the bottom up.</summary>
+sealed class Drawing(List<Mark> marks)
+{
+    IReadOnlyList<Mark> Marks => marks;
+
+    /// <summary>The box around every pixel in which the two may differ; empty when they are alike.</summary>
+    public SKRectI ChangeFrom(Drawing earlier)
+    {
+        // Most frames differ in a few neighbouring marks, so what they begin and end with is set aside first.
+        var (before, after) = (earlier.Marks, Marks);
+        var (shorter, head, tail) = (Math.Min(before.Count, after.Count), 0, 0);
+        while (head < shorter && before[head] == after[head])
+            head++;
+        while (head + tail < shorter && before[^(tail + 1)] == after[^(tail + 1)])
+            tail++;
+        return Difference([.. before.Take(head..^tail)], [.. after.Take(head..^tail)]);
+    }
+
+    /// <summary>Draws what lies within the canvas's clip, leaving out all that an opaque picture hides.</summary>
+    public void DrawOn(SKCanvas canvas, Paints paints, SKColor ground)
+    {
+        var area = canvas.DeviceClipBounds;
+        var lowest = marks.FindLastIndex(mark => mark.Hides(area));
+        if (lowest < 0)
+            canvas.Clear(ground);
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        SKRectI? clip = null;
+        for (var i = Math.Max(lowest, 0); i < marks.Count; i++)
+        {
+            var mark = marks[i];
+            if (!mark.Bounds.IntersectsWith(area))
+                continue;
+            if (mark.Clip != clip)
+            {
+                clip = mark.Clip;
+                canvas.Restore();
+                canvas.Save();
+                canvas.ClipRect(mark.Clip);
+            }
+
+            var matrix = mark.Matrix;
+            canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+            mark.Draw(canvas, paints);
+        }
+    }
+
+    /// <summary>Pairs equal marks in their order. Those left over have come, gone or changed places in that order.</summary>
+    static SKRectI Difference(List<Mark> before, List<Mark> after)
+    {
+        var (inBefore, inAfter) = (before.ToHashSet(), after.ToHashSet());
+        var changed = SKRectI.Empty;
+        for (int old = 0, now = 0; old < before.Count || now < after.Count;)
+        {
+            if (old < before.Count && now < after.Count && before[old] == after[now])
+                (old, now) = (old + 1, now + 1);
+            else if (now < after.Count && (old == before.Count || (!inBefore.Contains(after[now]) && inAfter.Contains(before[old]))))
+                Include(after[now++]);
+            else
+                Include(before[old++]);
+        }
+
+        return changed;
+
+        void Include(Mark mark) => changed = changed.IsEmpty ? mark.Bounds : SKRectI.Union(changed, mark.Bounds);
+    }
+}

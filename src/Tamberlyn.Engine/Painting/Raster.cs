@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Tamberlyn.Engine;
+
+/// <summary>A sprite's pixels at one size. Another thread starts decoding them at once.</summary>
+sealed class Raster : IDisposable
+{
+    readonly Lazy<SKImage> image;
+    readonly Task decoding;
+
+    public Raster(Sprite sprite, SKSizeI size)
+    {
+        (Sprite, Size) = (sprite, size);
+        image = new(() => sprite.Rasterise(size));
+        decoding = Task.Run(() => image.Value);
+    }
+
+    public Sprite Sprite { get; }
+
+    public SKSizeI Size { get; }
+
+    /// <summary>Waits for the pixels, or decodes them if no other thread has begun to.</summary>
+    public SKImage Image => image.Value;
+
+    /// <summary><see cref="Image"/> would not have to wait.</summary>
+    public bool IsReady => image.IsValueCreated || decoding.IsCompleted;
+
+    /// <summary>The number of the last drawing that wanted it.</summary>
+    public long LastWanted { get; set; }
+
+    public long Pixels => (long)Size.Width * Size.Height;
+
+    public void Dispose()
+    {
+        if (image.IsValueCreated)
+            image.Value.Dispose();
+    }
+}

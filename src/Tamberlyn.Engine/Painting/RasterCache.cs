@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Tamberlyn.Engine;
+
+/// <summary>The rasters of recent drawings. Those that have gone unwanted longest make room for new ones.</summary>
+sealed class RasterCache : IDisposable
+{
+    // A smaller stand-in than this share of the wanted width would look blurred even for a moment.
+    const float SmallestStandIn = 0.45f;
+
+    readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    long drawingNumber, pixelsHeld;
+    bool allowsStandIns;
+
+    /// <summary>The current drawing shows some picture at a size that is not its own, and is to be drawn again.</summary>
+    public bool HasStandIns { get; private set; }
+
+    /// <param name="allowStandIns">A size that is being decoded may be replaced by one that is ready.</param>
+    public void BeginDrawing(bool allowStandIns) =>
+        (drawingNumber, allowsStandIns, HasStandIns) = (drawingNumber + 1, allowStandIns, false);
+
+    /// <summary>The picture at the given size in pixels, or at its own where that is smaller.</summary>
+    public Raster Get(Sprite sprite, Vector2 pixels)
+    {
+        var size = new SKSizeI(
+            Math.Clamp((int)MathF.Round(pixels.X), 1, sprite.PixelSize.Width),
+            Math.Clamp((int)MathF.Round(pixels.Y), 1, sprite.PixelSize.Height));
+        if (!rasters.TryGetValue(sprite, out var known))
+            rasters[sprite] = known = [];
+
+        var exact = known.Find(raster => raster.Size == size);
+        var standIn = allowsStandIns && exact is not { IsReady: true }
+            ? known.FindLast(raster => raster.IsReady && raster.Size.Width >= size.Width * SmallestStandIn)
+            : null;
+
+        // A window that is being resized wants a new size at every step. One at a time is decoded.
+        if (exact is null && (standIn is null || known.TrueForAll(raster => raster.IsReady)))
+        {
+            known.Add(exact = new(sprite, size));
+            pixelsHeld += exact.Pixels;
+        }
+
+        HasStandIns |= standIn is not null;
+        exact?.LastWanted = drawingNumber;
+        standIn?.LastWanted = drawingNumber;
+        return standIn ?? exact!;
+    }
+
+    /// <summary>Drops rasters that the current drawing does not want, until no more than so many pixels are held.</summary>
+    public void Trim(long mostPixels)
+    {
+        if (pixelsHeld <= mostPixels)
+            return;
+        var unwanted = rasters.Values.SelectMany(known => known).Where(raster => raster.IsReady && raster.LastWanted < drawingNumber);
+        foreach (var raster in unwanted.OrderBy(raster => raster.LastWanted).TakeWhile(_ => pixelsHeld > mostPixels))
+        {
+            var known = rasters[raster.Sprite];
+            known.Remove(raster);
+            if (known.Count == 0)
+                rasters.Remove(raster.Sprite);
+            pixelsHeld -= raster.Pixels;
+            raster.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in rasters.Values.SelectMany(known => known))
+            raster.Dispose();
+        rasters.Clear();
+        pixelsHeld = 0;
+    }
+}
