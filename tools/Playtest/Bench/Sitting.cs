@@ -56,7 +56,7 @@ sealed class Sitting : IDisposable
         Game.Advance(WinPanelSeconds);
         Game.DismissPopups();
         if (Game.WinPanelIsOpen)
-            Game.TapAndSettle("Home");
+            Game.Click("Home");
         Game.DismissPopups();
         Game.Click("Games");
     }
