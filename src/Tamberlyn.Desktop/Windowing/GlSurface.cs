@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -13,7 +14,7 @@ public sealed unsafe class GlSurface : IWindowSurface
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
-    readonly PartialSwap? partialSwap = PartialSwap.TryCreate();
+    readonly bool swapKeepsPicture = SwapIsACopy();
     GRBackendRenderTarget? target;
     SKSurface? surface;
     bool keepsPicture;
@@ -65,19 +66,16 @@ public sealed unsafe class GlSurface : IWindowSurface
     {
         if (SurfaceForWindow()?.Canvas is not { } canvas)
             return false;
-        var area = keepsPicture && changed is { } part ? part : target!.Rect;
         using (new SKAutoCanvasRestore(canvas))
         {
-            canvas.ClipRect(area);
+            if (keepsPicture && changed is { } part)
+                canvas.ClipRect(part);
             paint(canvas);
         }
 
         graphics.Flush();
-        if (partialSwap is null)
-            return SDL_GL_SwapWindow(window);
-        partialSwap.Show(area, target!.Height);
-        keepsPicture = true;
-        return true;
+        keepsPicture = swapKeepsPicture;
+        return SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
@@ -91,6 +89,18 @@ public sealed unsafe class GlSurface : IWindowSurface
 
     // GLX makes up an address for any name, and Skia would then call EGL functions that are not there.
     static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    /// <summary>
+    /// A graphics card leaves anything in the back buffer, and paints a whole window in no time. Mesa's software renderer, as in
+    /// a virtual machine, pays for every pixel; but on X11 it has one buffer, which it copies to the window.
+    /// </summary>
+    static bool SwapIsACopy()
+    {
+        const uint GlRenderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        return SDL_GetCurrentVideoDriver() == "x11"
+            && Marshal.PtrToStringUTF8(getString(GlRenderer))?.StartsWith("llvmpipe", StringComparison.Ordinal) == true;
+    }
 
     SKSurface? SurfaceForWindow()
     {

@@ -34,6 +34,24 @@ public sealed class StorageTests : IDisposable
         AssertOnDisk("\"new\" é\n", "old");
     }
 
+    [Fact]
+    public void A_prepared_flush_writes_the_store_as_it_was_and_never_over_a_later_one()
+    {
+        var store = Open();
+        var flushes = Array.ConvertAll(["1", "2"], coins =>
+        {
+            store.Set("coins", coins);
+            return store.PrepareFlush();
+        });
+        store.Set("coins", "3");
+
+        flushes[0]();
+        AssertOnDisk("1", "");
+        store.Flush();
+        flushes[1]();
+        AssertOnDisk("3", "1");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"coins\": \"2")]

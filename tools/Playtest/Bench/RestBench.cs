@@ -36,7 +36,8 @@ static class RestBench
         var game = Replay.PlayerOf(line).Start(line, rig.Options, () => { });
         Replay.Play(game, line, ..10);
         TimeManager.Init.GameTime = bonusIn;
-        return game;
+        // The bonus button is on the menu.
+        return game.Click("Menu");
     }
 
     static double AtRest(Rig rig, Driver game)

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Tamberlyn.Tests.Engine;
+
+public class DisplayTests
+{
+    static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    [Fact]
+    public void The_change_is_the_box_around_what_moved_came_went_or_changed_places()
+    {
+        using var app = EmptyStage.Launch(1280, 720);
+        var display = app.Stage.Display;
+        var lower = app.Add(new Fill(Red).Sized(100, 100));
+        var upper = app.Add(new Fill(Blue).Sized(100, 100).At(50, 0));
+        app.Add(new Fill(Blue).Sized(100, 100).At(500, 300));
+        display.Compose();
+
+        Assert.True(display.Compose().IsEmpty);
+        upper.Y = 20;
+        Assert.Equal(new(638, 288, 742, 412), display.Compose());
+        lower.BringToFront();
+        Assert.True(display.Compose().Contains(new SKRectI(640, 310, 690, 390)));
+        upper.Visible = false;
+        Assert.Equal(new(638, 288, 742, 392), display.Compose());
+    }
+
+    [Fact]
+    public void Painting_only_the_changes_of_a_game_gives_the_picture_that_painting_everything_does()
+    {
+        // Smoothed edges come out a shade apart when they are clipped.
+        const int Tolerance = 24;
+        using var window = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(window);
+        var line = ReplayLine.Shipped("klondike", 1).First();
+        using var game = Replay.PlayerOf(line).Start(line, new() { WindowSize = new(640, 360), RunFrame = PaintChanges }, () => { });
+
+        foreach (var step in (Action[])[() => Replay.Play(game, line, ..6), () => game.TapMenu("Theme"), game.DismissPopups])
+        {
+            step();
+            using var whole = game.Screenshot();
+            Assert.InRange(whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Tolerance);
+        }
+
+        void PaintChanges(Stage stage)
+        {
+            stage.Frame();
+            if (!stage.NeedsPaint)
+                return;
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(stage.Display.Compose(exactly: true));
+            stage.Display.Paint(canvas);
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_is_stretched_after_a_resize_ends_up_sharp()
+    {
+        using var app = EmptyStage.Launch(640, 360);
+        app.Add(new Image(Resources.Sprite("Textures/UI/Logo")).Sized(400, 200));
+        app.Screenshot().Dispose();
+        app.Resize(new(960, 540));
+
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                app.Stage.Display.Compose();
+                return !app.Stage.NeedsPaint;
+            },
+            TimeSpan.FromSeconds(30)));
+        Assert.True(app.Stage.Display.Compose(exactly: true).IsEmpty);
+    }
+}
