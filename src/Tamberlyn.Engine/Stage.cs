@@ -143,7 +143,7 @@ public sealed class Stage
             return;
         IsPaused = paused;
         if (paused)
-            Input.CancelPress();
+            Input.LoseFocus();
         Broadcast(target => target.OnPause(paused));
     }
 

@@ -13,7 +13,7 @@ public sealed class Input
 
     internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
 
-    enum Kind { Down, Move, Up, Leave, Wheel, Back }
+    enum Kind { Down, Move, Up, Cancel, Leave, Wheel, Back }
 
     /// <summary>The pointer is down, or was for a moment of this frame.</summary>
     public bool IsPointerHeld => pressedThisFrame || router.IsPressed;
@@ -40,6 +40,14 @@ public sealed class Input
 
     /// <summary>Ends the press that is under way, if any, without a click.</summary>
     public void CancelPress() => router.Release(cancelled: true);
+
+    /// <summary>Ends the press that is under way or still queued: its release will go to another window.</summary>
+    internal void LoseFocus()
+    {
+        CancelPress();
+        if (HasPending)
+            pending.Enqueue((Kind.Cancel, default));
+    }
 
     /// <summary>Hands out this frame's share of the queue and tells whether it held more than idle movement.</summary>
     internal bool Dispatch()
@@ -68,8 +76,8 @@ public sealed class Input
                 pressedThisFrame = true;
                 router.Press();
                 break;
-            case Kind.Up:
-                router.Release(cancelled: false);
+            case Kind.Up or Kind.Cancel:
+                router.Release(cancelled: input.Kind == Kind.Cancel);
                 break;
             case Kind.Leave:
                 router.Hover(null);

@@ -74,7 +74,7 @@ sealed class Lifecycle(Stage stage)
         {
             LayoutIsStale = false;
             for (var i = layouts.Count - 1; i >= 0; i--)
-                layouts[i].Arrange();
+                stage.Guard(layouts[i], static layout => layout.Arrange());
         }
     }
 

@@ -7,6 +7,7 @@ public class RecyclingList<TCell> : ScrollView where TCell : Node
     readonly Action<TCell, int> showItem;
     readonly SortedDictionary<int, TCell> shown = [];
     readonly Stack<TCell> spare = [];
+    float filledOffset;
 
     /// <param name="createCell">Makes one more cell.</param>
     /// <param name="showItem">Fills a cell with the item of an index.</param>
@@ -35,15 +36,14 @@ public class RecyclingList<TCell> : ScrollView where TCell : Node
 
     protected internal override void Update()
     {
-        var before = Offset;
         base.Update();
-        if (Offset != before || Stage.Input.IsPointerHeld)
+        if (Offset != filledOffset)
             FillView();
     }
 
     void FillView()
     {
-        Grid.Axis = Axis;
+        (Grid.Axis, filledOffset) = (Axis, Offset);
         var corner = Grid.PlaceCells(Count);
         var step = Math.Max(1, Along(Grid.CellSize + Grid.Spacing));
         var first = Math.Max(0, (int)((Offset - Along(corner)) / step)) * Grid.Lanes;

@@ -43,6 +43,18 @@ public class InputTests
     }
 
     [Fact]
+    public void A_press_that_is_still_queued_when_the_focus_goes_is_released_too()
+    {
+        using var app = EmptyStage.Launch();
+        var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+
+        app.Stage.Input.PointerDown(app.Stage.Screen.ToPixel(Vector2.Zero));
+        app.SetPaused(true);
+
+        Assert.Equal(["down", "up"], probe.Calls);
+    }
+
+    [Fact]
     public void Blockers_and_disabled_buttons_swallow_clicks()
     {
         using var app = EmptyStage.Launch();
@@ -64,7 +76,8 @@ public class InputTests
     {
         using var app = EmptyStage.Launch();
         var (clicks, made) = (0, 0);
-        var list = app.Add(new RecyclingList<Button>(() => new(() => clicks++) { Name = $"{made++}" }, (_, _) => { }).Sized(200, 300));
+        var list = new RecyclingList<Button>(() => new(() => clicks++) { Name = $"{made++}" }, (_, _) => { });
+        app.Add(list.Sized(200, 300));
         (list.Grid.CellSize, list.Grid.Lanes, list.Count) = (new(100), 2, 100);
         list.Refill();
 
@@ -77,6 +90,14 @@ public class InputTests
         Assert.Equal([94, 95, 96, 97, 98, 99], list.Cells.Keys);
         Assert.True(app.CanReach(list.Cells[99]));
         Assert.Equal((0, 8), (clicks, made));
+
+        // The drag's last stretch comes with its release, and no glide follows.
+        app.Press(new(50, 100));
+        app.MoveTo(new(50, 80));
+        app.Advance(2);
+        app.Stage.Input.PointerUp(app.Stage.Screen.ToPixel(new(50, -140)));
+        app.Frame();
+        Assert.Equal(88, list.Cells.Keys.Min());
     }
 
     sealed class Probe : Node, IPointerDownHandler, IPointerUpHandler, IClickHandler, IDragHandler
