@@ -24,19 +24,26 @@ public enum ServerFault
 public sealed record WireRequest(string Line, string? ContentType, string Body);
 
 /// <summary>
-/// A real HTTP server on loopback that gives every request the same answer. A fault spoils only the delivery, so a client that
-/// overlooks it is caught using the body.
+/// A real HTTP server on loopback that gives every request the same answer, or serves a folder. A fault spoils only the
+/// delivery, so a client that overlooks it is caught using the body.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
+    const int TooLong = WebRequest.LargestBody + 1;
+
     readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     readonly CancellationTokenSource stopping = new();
-    readonly string body;
+    readonly Func<string, byte[]?> contentAt;
     readonly ServerFault? fault;
 
     public LoopbackServer(string body = "", ServerFault? fault = null)
+        : this(_ => Encoding.UTF8.GetBytes(body.PadRight(fault == ServerFault.Oversized ? TooLong : 0)), fault)
     {
-        (this.body, this.fault) = (body, fault);
+    }
+
+    LoopbackServer(Func<string, byte[]?> contentAt, ServerFault? fault)
+    {
+        (this.contentAt, this.fault) = (contentAt, fault);
         listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         Url = $"http://{listener.LocalEndPoint}";
         // A port that is held but not listened on refuses, and no other test can be given it.
@@ -49,6 +56,10 @@ public sealed class LoopbackServer : IDisposable
     public string Url { get; }
 
     public ConcurrentQueue<WireRequest> Requests { get; } = new();
+
+    /// <summary>A plain static server: a path is a file of the folder, and any other is not found.</summary>
+    public static LoopbackServer OfFolder(string folder) =>
+        new(path => File.Exists(folder + path) ? File.ReadAllBytes(folder + path) : null, fault: null);
 
     /// <summary>Options under which the setting of that name, such as "KlondikeServerUrl", points here.</summary>
     public DriverOptions As(string setting) =>
@@ -83,12 +94,14 @@ public sealed class LoopbackServer : IDisposable
     async Task Answer(Socket client)
     {
         await using var stream = new NetworkStream(client, ownsSocket: true);
-        Requests.Enqueue(await Read(stream));
+        var request = await Read(stream);
+        Requests.Enqueue(request);
         if (fault == ServerFault.Slow)
             await Task.Delay(Timeout.Infinite, stopping.Token);
 
-        var content = Encoding.UTF8.GetBytes(fault == ServerFault.Oversized ? body.PadRight(WebRequest.LargestBody + 1) : body);
-        var status = fault == ServerFault.Error500 ? "500 Internal Server Error" : "200 OK";
+        var content = contentAt(request.Line.Split(' ')[1]);
+        var status = fault == ServerFault.Error500 ? "500 Internal Server Error" : content is null ? "404 Not Found" : "200 OK";
+        content ??= [];
         var promised = content.Length + (fault == ServerFault.Truncated ? 1 : 0);
         var head = $"HTTP/1.1 {status}\r\nContent-Length: {promised}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));

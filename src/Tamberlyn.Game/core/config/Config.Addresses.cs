@@ -66,7 +66,7 @@ public static partial class Config
             Host.Current.Shell.OpenLink(link);
     }
 
-    static string Endpoint(string name) => Host.Current.Settings[name];
+    static string Endpoint(string name) => Host.Current.Settings[name].TrimEnd('/');
 
     static string? Setting(string name) => Host.Current.Settings.GetValueOrDefault(name);
 }

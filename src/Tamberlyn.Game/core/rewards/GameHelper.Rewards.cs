@@ -37,6 +37,8 @@ public sealed partial class GameHelper
         var roomIsNew = player.Level >= RoomLevel && !player.RoomTutorial;
         if (roomIsNew)
             SliderControl.Instance.UpdateRoomIcon();
+        else
+            Log.Debug("level " + player.GotRewardLevel);
         if (roomIsNew || EarnsRewardBox(oldLevel, player.Level, player.GotRewardLevel))
             UIManager.Instance.SendMessageToUI(Config.UITag.UnLock, UnLockRoomView.Command.Open, roomIsNew);
         return player.Level > oldLevel;

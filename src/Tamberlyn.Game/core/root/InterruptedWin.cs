@@ -3,13 +3,10 @@ namespace Tamberlyn.Game;
 /// <summary>A Klondike game that was won just before the process was killed still counts in the statistics.</summary>
 static class InterruptedWin
 {
-    // Standard scoring adds this, divided by the seconds played.
-    const int TimeBonus = 700_000;
-
     public static void Record(GameData game, PlayerData player)
     {
         if (game.scoreMode == Scoring.Standard && game.playTotalTime != 0)
-            game.score += TimeBonus / game.playTotalTime;
+            game.score += Scoring.TimeBonus / game.playTotalTime;
 
         if (game.StartGameDrawStatue == DrawMode.One)
         {

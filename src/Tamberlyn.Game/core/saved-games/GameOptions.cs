@@ -16,6 +16,9 @@ public static class Scoring
 
     /// <summary>The score that a Vegas game begins with: one point for each card.</summary>
     public const int VegasStart = -52;
+
+    /// <summary>A win with standard scoring adds this, divided by the seconds played.</summary>
+    public const int TimeBonus = 700_000;
 }
 
 /// <summary>How many suits Spider plays with.</summary>

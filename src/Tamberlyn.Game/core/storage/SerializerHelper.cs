@@ -88,7 +88,7 @@ public static class SerializerHelper
         bool flag => XmlConvert.ToString(flag),
         int number => XmlConvert.ToString(number),
         long number => XmlConvert.ToString(number),
-        DateTime date => XmlConvert.ToString(date, XmlDateTimeSerializationMode.RoundtripKind),
+        DateTime date => WriteDate(date),
         Enum choice when Enum.IsDefined(choice.GetType(), choice) => choice.ToString(),
         _ => throw new NotSupportedException($"The {value.GetType().Name} {value} has no stored form."),
     };
@@ -102,6 +102,11 @@ public static class SerializerHelper
         TypeCode.DateTime => ReadDate(text),
         _ => text,
     };
+
+    // Every date but the one that was never set is written as a clock reading with the local offset.
+    static string WriteDate(DateTime date) => XmlConvert.ToString(
+        DateTime.SpecifyKind(date, date == default ? DateTimeKind.Unspecified : DateTimeKind.Local),
+        XmlDateTimeSerializationMode.RoundtripKind);
 
     // A local time keeps its clock reading, so a daily game stays on its day when the player changes time zone.
     static DateTime ReadDate(string text)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Xml;
 
 namespace Tamberlyn.Game;
 
@@ -19,7 +20,7 @@ public sealed record ThemeCatalogue(
     {
         try
         {
-            using var document = JsonDocument.Parse(json ?? "");
+            using var document = JsonDocument.Parse(Storable(json ?? ""));
             return Read(document.RootElement, language == "Chinese" ? "-Ch" : "-En");
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException or InvalidOperationException)
@@ -62,8 +63,14 @@ public sealed record ThemeCatalogue(
                 : throw new FormatException($"{key} is too short.");
 
         List<string> Texts(string key) =>
-            root.TryGetProperty(key, out var list) ? [.. list.EnumerateArray().Select(entry => entry.ToString())] : [];
+            root.TryGetProperty(key, out var list) ? [.. list.EnumerateArray().Select(entry => Storable(entry.ToString()))] : [];
     }
+
+    // The catalogue is kept in the settings record, which could not be saved any more with a character that XML cannot hold.
+    static string Storable(string text) =>
+        text.All(letter => XmlConvert.IsXmlChar(letter) || char.IsSurrogate(letter))
+            ? text
+            : throw new FormatException("It holds a control character.");
 
     static int Number(string text) => int.Parse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture);
 

@@ -34,7 +34,8 @@ public sealed class RecordStorageTests : IDisposable
     {
         var player = PlayerData.Instance;
         player.Name = "A <&> \"B\"";
-        player.RateAppDate = [new(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), new(2026, 2, 3, 4, 5, 6, 7, DateTimeKind.Utc)];
+        player.RateAppDate = [new(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), new(2026, 2, 3, 4, 5, 6, 7, DateTimeKind.Local)];
+        player.CollectVipCoinTime = player.AddChallengeTime = Host.Current.Now;
         player.ArchieveUnlockedList = [true, false];
         var settings = CommonSetting.Instance;
         settings.GameMode = CommonSetting.Mode.Freecell;
@@ -46,6 +47,20 @@ public sealed class RecordStorageTests : IDisposable
             Assert.Equal(StandardText(record), text);
             Assert.Equal(text, SerializerHelper.Serialize(SerializerHelper.Deserialize(record.GetType(), text)!));
         }
+    }
+
+    [Theory]
+    [InlineData(DateTimeKind.Utc)]
+    [InlineData(DateTimeKind.Unspecified)]
+    public void A_date_is_stored_with_the_local_offset_unless_it_was_never_set(DateTimeKind kind)
+    {
+        var evening = PlayerData.Instance.AddChallengeTime = new(2026, 3, 5, 23, 30, 0, kind);
+        PlayerData.Instance.Save();
+
+        Assert.Matches(@"<AddChallengeTime>2026-03-05T23:30:00[+-]\d\d:\d\d<", StoredXml("PlayerData"));
+        Assert.Contains("<dailyStart>0001-01-01T00:00:00<", StoredXml("PlayerData"));
+        game.FlushAndRelaunch();
+        Assert.Equal(evening, PlayerData.Instance.AddChallengeTime);
     }
 
     [Fact]

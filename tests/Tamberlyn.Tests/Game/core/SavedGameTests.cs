@@ -12,29 +12,19 @@ public sealed class SavedGameTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(Mode.Solitaire, "PokerCardsForRestartStringList WinDealSolutionStep WinDealSolutionTime WinDealSolutionDraw3 "
-        + "IsContinue IsContinueFC IsRestartFC IsRestart PokerCardOptionsStringList StepActionList state stateFC steps stepsFC "
-        + "cardMode scoreMode score scoreFC flipCardCount playTimeShow playTotalTimeFC playTotalTime WinningDeal "
-        + "StartGameDrawStatue OpenDateTime AdPlayCount RateShowToday UpLoadDraw3 ChangeDrawMode StartCalcTime StartCalcTimeFC "
-        + "DailyChallenge DailyDateTime DailyCardMode InnerAdShowCount MoregameConfigVersion RandomNumber NoPopAction "
-        + "NoPopActionFC isAuto tempCardMode tempScoreMode")]
-    [InlineData(Mode.Spider, "PokerCardsForRestartStringList IsContinue IsRestart PokerCardOptionsStringList StepActionList "
-        + "state steps cardMode score playTimeShow playTotalTime WinningDeal OpenDateTime StartCalcTime DailyChallenge "
-        + "DailyDateTime DailyCardMode")]
-    [InlineData(Mode.Freecell, "PokerCardsForRestartStringList IsContinue IsRestart PokerCardOptionsStringList StepActionList "
-        + "state steps score playTotalTime WinningDeal NoPopAction RandomNumber OpenDateTime AdPlayCount StartCalcTime "
-        + "DailyChallenge DailyDateTime isAuto")]
-    [InlineData(Mode.Tripeaks, "PokerCardsForRestartStringList IsContinue IsRestart PokerCardOptionsStringList StepActionList "
-        + "state steps leftCards score playTotalTime WinningDeal NoPopAction RandomNumber OpenDateTime AdPlayCount "
-        + "StartCalcTime DailyChallenge DailyDateTime isAuto")]
-    public void A_new_record_stores_its_elements_in_the_formats_order(Mode mode, string elements)
+    [InlineData(Mode.Solitaire, "state=LevelClear stateFC=Start cardMode=1 scoreMode=2 flipCardCount=-1 "
+        + "playTimeShow=00:00:00 WinningDeal=true isAuto=true")]
+    [InlineData(Mode.Spider, "state=LevelClear cardMode=1 playTimeShow=00:00:00 WinningDeal=true")]
+    [InlineData(Mode.Freecell, "state=LevelClear NoPopAction=true isAuto=true")]
+    [InlineData(Mode.Tripeaks, "state=LevelClear NoPopAction=true isAuto=true")]
+    public void A_new_record_stores_its_defaults_and_nothing_else(Mode mode, string values)
     {
         var record = SavedGame.Of(mode);
         record.Save();
 
-        var root = XElement.Parse(StoredXml(record.GetType().Name));
-        Assert.Equal(elements.Split(' '), root.Elements().Select(element => element.Name.LocalName));
-        Assert.Equal("LevelClear", root.Element("state")!.Value);
+        Assert.Equal(values.Split(' '), XElement.Parse(StoredXml(record.GetType().Name)).Elements()
+            .Where(element => element.Value is not ("" or "0" or "false" or "0001-01-01T00:00:00"))
+            .Select(element => $"{element.Name}={element.Value}"));
     }
 
     [Theory]

@@ -37,6 +37,7 @@ public sealed class ThemeManagerTests : IDisposable
     [InlineData("\"2,2,2\"", "\"2,4,2\"")]
     [InlineData("\"2,2,2\"", "\"-1,2,2\"")]
     [InlineData("\"800\"", "\"cheap\"")]
+    [InlineData("\"Spring\"", "\"Spr\\u0001ng\"")]
     public void An_unusable_catalogue_is_not_stored_and_start_up_goes_on(string sound, string damaged)
     {
         ServeCatalogue(CommonSetting.BuiltInCatalogue.Replace(sound, damaged, StringComparison.Ordinal));

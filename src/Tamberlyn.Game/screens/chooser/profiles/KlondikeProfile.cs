@@ -2,8 +2,6 @@ namespace Tamberlyn.Game;
 
 sealed class KlondikeProfile() : GameProfile(CommonSetting.Mode.Solitaire)
 {
-    const int TimeBonus = 700_000;
-
     public override string OptionEventKey => "klondike";
 
     public override string ResultLogName => "Klondike";
@@ -52,6 +50,7 @@ sealed class KlondikeProfile() : GameProfile(CommonSetting.Mode.Solitaire)
             return false;
         }
 
+        GameEventManager.CheckOnGameLose(Data.state);
         Data.IsContinue = Data.ChangeDrawMode = Data.DailyChallenge = false;
         NoteDrawMode();
         if (Data.WinningDeal)
@@ -74,7 +73,7 @@ sealed class KlondikeProfile() : GameProfile(CommonSetting.Mode.Solitaire)
         if (Data.StartGameDrawStatue == 0)
             Data.StartGameDrawStatue = Data.cardMode;
         if (Data.scoreMode == Scoring.Standard)
-            AddTimeBonus(TimeBonus);
+            AddTimeBonus(Scoring.TimeBonus);
         if (Data.cardMode == DrawMode.Three)
         {
             Player.ThreeCardWinStreak++;

@@ -1,0 +1,62 @@
+namespace Tamberlyn.Tests.Services;
+
+/// <summary>The time service, the result log and the theme storage over real HTTP. Each game tests its own servers.</summary>
+public class ConfiguredServicesTests
+{
+    [Theory]
+    [InlineData(null, 2024)]
+    [InlineData(ServerFault.Refused, 2026)]
+    [InlineData(ServerFault.Error500, 2026)]
+    [InlineData(ServerFault.Truncated, 2026)]
+    [InlineData(ServerFault.Oversized, 2026)]
+    public void Only_a_whole_answer_of_the_time_service_sets_the_clock(ServerFault? fault, int year)
+    {
+        using var server = new LoopbackServer("1710028800\n", fault);
+        using var game = new Driver(server.As("TimeServiceUrl"));
+
+        game.Until(() => TimeManager.Init.Sync);
+
+        Assert.Equal((year, fault is null), (TimeManager.Now().Year, TimeManager.Init.realTime));
+        Assert.Equal(fault == ServerFault.Refused ? [] : ["GET /time"], server.Requests.Select(request => request.Line));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(ServerFault.Error500)]
+    public void A_win_goes_to_the_result_log_and_is_paid_whatever_that_answers(ServerFault? fault)
+    {
+        using var server = new LoopbackServer(fault: fault);
+        using var game = Driver.AtHome(server.As("ResultLogUrl")).OpenGame(CommonSetting.Mode.Freecell);
+
+        game.DeclareWin(score: 500, seconds: 1000, steps: 85);
+        game.Advance(10);
+
+        Assert.Equal(
+            $"GET /maven-logwriter/trace/log/Tamberlyn/com.tamberlyn.solitaire?message={Config.UUID}|FreeCell|85|1500|1000",
+            Uri.UnescapeDataString(Assert.Single(server.Requests).Line));
+        Assert.Equal(500, PlayerData.Instance.Coins);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("/")]
+    public void A_static_server_of_the_shipped_storage_folder_delivers_a_whole_theme(string addressEnd)
+    {
+        using var server = LoopbackServer.OfFolder(Path.Combine(Driver.AssetFolder, "ThemeStorage"));
+        var settings = new Dictionary<string, string> { ["ThemeStorageUrl"] = server.Url + addressEnd };
+        using var game = Driver.AtHome(new() { Settings = settings }, () => PlayerData.Instance.Coins = 5000);
+
+        game.Click("Themes").ChooseItem("Theme summer").Advance(1);
+
+        var chosen = CommonSetting.Instance;
+        Assert.Equal((3, 3, 3), (chosen.Background, chosen.CardFace, chosen.CardBack));
+        Assert.Superset(
+            new HashSet<string>
+            {
+                "GET /ThemeConfig.json", "GET /ThemeThumb/Theme/summer.png", "GET /Res/Table/Horizon/summer.jpg",
+                "GET /Res/Android/Face/summer.ab", "GET /Res/Back/summer.png",
+            },
+            server.Requests.Select(request => request.Line).ToHashSet());
+        Assert.DoesNotContain(game.Log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+}
