@@ -5,7 +5,7 @@ namespace Tamberlyn.Testing;
 public sealed partial class Driver
 {
     /// <summary>The current game's table.</summary>
-    public CardTable Table => ((Node)GamePages.Current).Children.OfType<CardTable>().Single();
+    public CardTable Table => GamePages.Current.Table;
 
     public bool WinPanelIsOpen => WinPanel.Instance.IsOpen;
 

@@ -20,6 +20,9 @@ public interface ICardPage
     /// </summary>
     void CancelSelectCardList(bool quick) { }
 
+    /// <summary>A <see cref="ClickEcho"/> that falls on this card counts as a tap on it.</summary>
+    bool TakesEcho(PokerCard card) => true;
+
     bool HasPressSound(PokerCard card) => true;
 
     bool HasReleaseSound(PokerCard card) => HasPressSound(card);

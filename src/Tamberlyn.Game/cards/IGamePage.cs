@@ -3,6 +3,8 @@ namespace Tamberlyn.Game;
 /// <summary>What the screens ask of a game's page. Any member may be called on a page that has never been opened.</summary>
 public interface IGamePage
 {
+    CardTable Table { get; }
+
     /// <summary>The page is on show.</summary>
     bool IsOpen { get; }
 
@@ -53,9 +55,14 @@ public interface IGamePage
     /// <summary>Lays the table out for the current screen shape.</summary>
     void DeviceChangeOnOnOrientationChange();
 
-    void RefreshCardFace();
+    void RefreshCardFace() => Table.RefreshCardFace();
 
-    void RefreshCardBack();
+    void RefreshCardBack() => Table.RefreshCardBack();
 
-    void RefreshBackground();
+    void RefreshBackground()
+    {
+        // A closed page gets its picture when it opens.
+        if (IsOpen)
+            Table.RefreshBackground();
+    }
 }

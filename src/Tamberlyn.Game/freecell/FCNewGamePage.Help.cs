@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamberlyn.Game;
 
 // What the game does for the player: automatic moves, the offer to finish, and hints.
@@ -16,8 +18,9 @@ public sealed partial class FCNewGamePage
             hints.Begin();
     }
 
-    void StartCollecting(bool takesAll)
+    void StartCollecting(bool takesAll, [CallerMemberName] string starter = "")
     {
+        Log.Debug($"{starter} {table.maskForDealCard.Active}");
         if (BeginAction())
             collector.Begin(takesAll);
     }
@@ -29,12 +32,12 @@ public sealed partial class FCNewGamePage
     {
         if (board.CollectorOf(pile, collector.doubleClick) is not { } foundation)
             return false;
-        Move(pile, foundation, count: 1, pile.IsColumn ? FlightToFoundation(pile, foundation) : FromCellFlightTime);
+        Move(pile, foundation, count: 1, pile.IsColumn ? FoundationFlight.Seconds(pile, foundation) : FromCellFlightTime);
         CheckIsWin();
         return true;
     }
 
-    void CheckCanAutoCollect() => offer.Update(board.CanCollectAll);
+    void CheckCanAutoCollect() => offer.Refresh(board.CanCollectAll);
 
     void ShowHint(HintObj hint)
     {

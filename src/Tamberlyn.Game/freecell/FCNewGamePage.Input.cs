@@ -12,6 +12,8 @@ public sealed partial class FCNewGamePage
 
     public bool HasPressSound(PokerCard card) => !card.IsDimmed;
 
+    public bool TakesEcho(PokerCard card) => CardRules.IsCollectable(SelectedCardsList, board.CollectionCardsTotalList);
+
     public void OnPlayerSelected(PokerCard card)
     {
         SelectedCardColumn = card.CardColumn;
@@ -107,7 +109,7 @@ public sealed partial class FCNewGamePage
     {
         var count = IsFoundation(target.Code) ? 1 : SelectedCardsList.Count;
         var source = table.PutBack()!;
-        var time = IsFoundation(target.Code) ? FlightToFoundation(source, target)
+        var time = IsFoundation(target.Code) ? FoundationFlight.Seconds(source, target)
             : isDropped && target.IsColumn ? AtOnce
             : MoveTime;
         Move(source, target, count, time);

@@ -14,16 +14,10 @@ public sealed partial class FCNewGamePage
         table.MiddleUI.Y = -Places.OriginDepth;
         table.CardSize = Places.CardSize;
         RefreshPositionAfterLhOrDeviceChange();
-        RefreshBackground();
+        table.RefreshBackground();
     }
 
     public void RefreshLeftHand() => DeviceChangeOnOnOrientationChange();
-
-    public void RefreshBackground() => table.RefreshBackground();
-
-    public void RefreshCardFace() => table.RefreshCardFace();
-
-    public void RefreshCardBack() => table.RefreshCardBack();
 
     void RefreshPositionAfterLhOrDeviceChange()
     {

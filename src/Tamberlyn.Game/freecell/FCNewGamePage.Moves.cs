@@ -11,46 +11,29 @@ public sealed partial class FCNewGamePage
     const int FoundationScore = 10, UndoScore = -5;
 
     readonly CollectStreak streak = new();
-    readonly UndoCooldown undoCooldown = new();
 
     public void OnPopStepRelease()
     {
-        if (!BeginAction() || !undoCooldown.TryUse())
+        if (!BeginAction() || !history.AcceptsPress() || history.TakeBack(last => last.UodoStep(table)) is not { } step)
             return;
-
-        if (StepActions is [.., var step])
-        {
-            StepActions.RemoveAt(StepActions.Count - 1);
-            if (step.UodoStep(table))
-                ShowMove(table.PileOf(step.To)!, table.PileOf(step.From)!, MoveTime);
-            ScoreChange(UndoScore);
-            Record.NoPopAction = false;
-            streak.scoresoundIndex = 0;
-            CountStep();
-        }
-
+        ShowMove(table.PileOf(step.To)!, table.PileOf(step.From)!, MoveTime);
+        scoreboard.ScoreChange(UndoScore);
+        scoreboard.CountStep();
+        Record.NoPopAction = false;
+        streak.scoresoundIndex = 0;
         CheckCanAutoCollect();
-    }
-
-    static float FlightToFoundation(CardPile source, CardPile foundation) =>
-        FoundationFlight.Seconds(source, foundation.Code - FirstFoundation);
-
-    static void ScoreChange(int change)
-    {
-        Record.score = Math.Max(0, Record.score + change);
-        GameView.Instance.ShowScore(Record.score);
     }
 
     /// <summary>Makes and records a move that the rules allow. Its cards take so many seconds to arrive.</summary>
     void Move(CardPile source, CardPile target, int count, float time)
     {
         source.MoveTop(count, target);
-        StepActions.Add(new() { From = source.Code, To = target.Code, CardCount = count });
+        history.Add(new() { From = source.Code, To = target.Code, CardCount = count });
         ShowMove(source, target, time);
-        CountStep();
+        scoreboard.CountStep();
         if (!IsFoundation(target.Code))
             return;
-        CollectEffs[target.Code - FirstFoundation].PlayAt(Places.SlotOf(target.Code));
+        CollectEffs[target.Index].PlayAt(Places.SlotOf(target.Code));
         streak.PlayCollectSound();
     }
 
@@ -61,14 +44,8 @@ public sealed partial class FCNewGamePage
         RefreshColumnSite(target, time);
         RefreshAllColumnMask();
         if (IsFoundation(source.Code))
-            ScoreChange(-FoundationScore);
+            scoreboard.ScoreChange(-FoundationScore);
         if (IsFoundation(target.Code))
-            ScoreChange(FoundationScore);
-    }
-
-    void CountStep()
-    {
-        GameView.Instance.ShowSteps(++Record.steps);
-        UpdateUndo();
+            scoreboard.ScoreChange(FoundationScore);
     }
 }

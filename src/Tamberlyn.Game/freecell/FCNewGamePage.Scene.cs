@@ -13,6 +13,9 @@ public sealed partial class FCNewGamePage
     readonly HintCycle hints;
     readonly AutoCollector collector;
     readonly WinFlow win;
+    readonly AutoCompleteOffer offer;
+    readonly Scoreboard scoreboard;
+    readonly UndoHistory<FCStepAction> history;
 
     /// <summary>The empty places, by pile code.</summary>
     readonly Image[] slots;
@@ -40,6 +43,9 @@ public sealed partial class FCNewGamePage
         hints = Attach(new HintCycle(table, board.OperateHint, ShowHint, Lose));
         collector = Attach(new AutoCollector(table, CollectNext) { KeepsPace = true });
         win = Attach(new WinFlow(table, Game));
+        offer = Attach(new AutoCompleteOffer());
+        scoreboard = new(this, Game);
+        history = new(this, step => step.FitsOn(table));
     }
 
     Button AddSlot(string picture, Action onClick) => table.AddSlot(new Button(onClick) { AnswersPointer = false }, picture);

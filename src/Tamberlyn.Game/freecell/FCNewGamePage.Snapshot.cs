@@ -15,7 +15,7 @@ public sealed partial class FCNewGamePage
         Record.PokerCardOptionsLists = [.. ListedPiles.Select(pile => pile.Snapshot())];
         Record.WriteFreeCells(
             board.TempAreaPokerCards.Select((cell, index) => cell.Snapshot() is [var card] ? card with { Id = index } : null));
-        Record.stepActions = [.. StepActions.Select(step => step.Copy())];
+        Record.stepActions = [.. history.StepActions];
     }
 
     /// <summary>Lays the record's snapshot, which must be whole, on the empty table and lets play go on.</summary>
@@ -27,7 +27,7 @@ public sealed partial class FCNewGamePage
             cell.Restore(saved is null ? [] : [saved]);
         foreach (var card in table.Cards)
             card.IsBack = false;
-        StepActions.AddRange(Record.stepActions.Select(step => step.Copy()));
+        history.Restore(Record.stepActions);
         Record.state = GameState.Playing;
 
         RefreshPositionAfterLhOrDeviceChange();

@@ -6,12 +6,9 @@ namespace Tamberlyn.Game;
 /// </summary>
 public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
 {
-    readonly AutoCompleteOffer offer = new();
-
-    /// <summary>The undo records, oldest first.</summary>
-    readonly List<FCStepAction> StepActions = [];
-
     public static FCNewGamePage Instance => Singletons.Get<FCNewGamePage>();
+
+    CardTable IGamePage.Table => table;
 
     public bool IsOpen => Active;
 
@@ -31,10 +28,8 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
 
     public void Close()
     {
-        collector.Stop();
         CancelSelectCardList(quick: true);
         table.SettleCards();
-        AutoCompleteOffer.Hide();
         Active = false;
     }
 
@@ -48,7 +43,6 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
         else
             StartNewDeal();
         RefreshText();
-        UpdateUndo();
         GamePages.ShowTutorialOnce(ref PlayerData.Instance.FCTutorial);
     }
 
@@ -64,13 +58,13 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
     public void ClearGame()
     {
         win.Reset();
-        StepActions.Clear();
-        GameView.Instance.ShowCounters(score: 0, steps: 0, GameHelper.CaculateTime(0, showHour: true));
+        history.Clear();
+        scoreboard.ShowNoGame();
     }
 
-    public void RefreshText() => GameView.Instance.ShowCounters(Record.score, Record.steps, clock.Text);
+    public void RefreshText() => scoreboard.Show();
 
-    public void UpdateUndo() => GameView.Instance.ShowCanUndo(StepActions.Count > 0);
+    public void UpdateUndo() => history.UpdateUndo();
 
     public void FinishPendingWin() => win.FinishPendingWin();
 
@@ -84,7 +78,7 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
         offer.Reset();
         clock.Reset();
         table.ClearLists();
-        StepActions.Clear();
+        history.Clear();
     }
 
     void StartNewDeal()

@@ -1,31 +1,20 @@
-using static Tamberlyn.Game.FreeCellPlace;
-
 namespace Tamberlyn.Game;
 
 public sealed partial class FCStepAction
 {
-    /// <summary>
-    /// Puts the recorded cards back on the pile they came from, for the page to arrange. A stored record may not fit the table:
-    /// then nothing changes and the result is false.
-    /// </summary>
-    public bool UodoStep(CardTable table)
+    /// <summary>The move can have been the last one on this table. One read from a saved game need not be.</summary>
+    public bool FitsOn(CardTable table)
     {
-        var (origin, holder) = (table.PileOf(From), table.PileOf(To));
-        if (origin is null || holder is null || !Fits(origin, holder))
-        {
-            Log.Error((IsColumn(From) && IsCell(To) && holder?.Count == 0 ? "TempArea PokerCard is null. " : "Error, ") + this);
+        if (table.PileOf(From) is not { } origin || table.PileOf(To) is not { } holder || origin == holder)
             return false;
-        }
-
-        holder.MoveTop(CardCount, origin);
-        return true;
-    }
-
-    bool Fits(CardPile origin, CardPile holder)
-    {
         var mostCards = origin.IsColumn && holder.IsColumn ? holder.Count : Math.Min(1, holder.Count);
-        if (origin == holder || CardCount < 1 || CardCount > mostCards)
+        if (CardCount < 1 || CardCount > mostCards)
             return false;
-        return IsFoundation(From) ? CardRules.FitsOnFoundation(holder.Top!, origin.Top) : origin.IsColumn || origin.Count == 0;
+        return FreeCellPlace.IsFoundation(From)
+            ? CardRules.FitsOnFoundation(holder.Top!, origin.Top)
+            : origin.IsColumn || origin.Count == 0;
     }
+
+    /// <summary>Puts the cards of a move that fits back on the pile they came from, for the page to arrange.</summary>
+    public void UodoStep(CardTable table) => table.PileOf(To)!.MoveTop(CardCount, table.PileOf(From)!);
 }

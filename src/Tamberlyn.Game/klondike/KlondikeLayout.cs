@@ -49,7 +49,7 @@ public sealed record KlondikeLayout(bool IsLandscape, bool LeftHand, float Scree
     {
         StockCode => initCardPos,
         WasteCode => openCardPos + new Vector2((PlaceInFan(pile, row) - 1) * opencardAreaIntervalX, 0),
-        >= FirstFoundationCode => EndPositionGet(pile.Code - FirstFoundationCode),
+        >= FirstFoundationCode => EndPositionGet(pile.Index),
         _ => ColumnPlace(pile.Code) - new Vector2(0, DepthInColumn(pile, row)),
     };
 

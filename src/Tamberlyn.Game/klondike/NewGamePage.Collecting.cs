@@ -17,12 +17,15 @@ public sealed partial class NewGamePage
             CheckCollectCard(source);
     }
 
+    public bool TakesEcho(PokerCard card) => CardRules.IsCollectable(table.SelectedCardsList, Foundations);
+
     public void FinishPendingWin() => win.FinishPendingWin();
 
     static void CountWin() =>
         CountByDrawMode(ref PlayerData.Instance.OneCardWonCounts, ref PlayerData.Instance.ThreeCardsWonCounts);
 
-    void QuickPlay()
+    /// <summary>Quick play, if the player likes it: collects the cards that no column can still need.</summary>
+    void OnBgDoubleClick()
     {
         if (Record.isAuto && BeginAction())
             collector.Begin(takesAll: false);
@@ -36,7 +39,7 @@ public sealed partial class NewGamePage
         if (source.Top is not { IsBack: false } card || CardRules.FoundationFor(card, Foundations) is not { } foundation
             || !(collector.doubleClick || CardRules.IsSafeToCollect(card, Foundations)))
             return false;
-        Move(source, 1, foundation, FlightToFoundation(source, foundation));
+        Move(source, 1, foundation, FoundationFlight.Seconds(source, foundation));
         CheckIsWin();
         return true;
     }
@@ -44,7 +47,7 @@ public sealed partial class NewGamePage
     void CheckCanAutoCollect()
     {
         if (Stock.Count == 0)
-            offer.Update(CardRules.CanCollectAll(piles.WasteAndColumns, Foundations));
+            offer.Refresh(CardRules.CanCollectAll(piles.WasteAndColumns, Foundations));
     }
 
     bool CheckIsWin()

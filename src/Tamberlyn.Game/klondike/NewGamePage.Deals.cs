@@ -34,10 +34,14 @@ public sealed partial class NewGamePage
         PlayerData.Instance.NotFirstGameSO = true;
     }
 
-    public void StartDailyChallenge(DailyGame daily) => request.FetchDaily<WinDealClass>(
-        DealRequest.Url(Config.DailyChallengeUrl, daily.DailyDateText, daily.Variant),
-        reply => DealText.ReadStandard(reply.content),
-        cards => PlayDaily(daily, cards));
+    public void StartDailyChallenge(DailyGame daily)
+    {
+        Log.Debug($"dailt solitaire {daily.DailyDateText} {daily.Variant}");
+        request.FetchDaily<WinDealClass>(
+            DealRequest.Url(Config.DailyChallengeUrl, daily.DailyDateText, daily.Variant),
+            reply => DealText.ReadStandard(reply.content),
+            cards => PlayDaily(daily, cards));
+    }
 
     public void ClearReplayStatus() =>
         (Record.WinDealSolution, Record.WinDealSolutionStep, Record.WinDealSolutionTime) = ("", 0, 0);
@@ -54,7 +58,7 @@ public sealed partial class NewGamePage
             type = Record.UpLoadDraw3 ? DrawMode.Three : DrawMode.One,
             step = Record.steps,
             time = Record.playTotalTime,
-            solution = ServerHelper.CreateSolutionString(StepActions),
+            solution = ServerHelper.CreateSolutionString(history.StepActions),
         });
     }
 
@@ -88,6 +92,8 @@ public sealed partial class NewGamePage
     /// <summary>Without a deal the game is a fresh shuffle, and is not called winnable.</summary>
     void PlayWinDeal(WinnableDeal? deal)
     {
+        if (deal is not null)
+            Log.Debug("Winning Deal resetList: " + DealText.Write(deal.Cards));
         Record.ChangeDrawMode = false;
         Record.StartGameDrawStatue = Record.cardMode;
         Record.WinningDealNumber = deal?.Number ?? "";

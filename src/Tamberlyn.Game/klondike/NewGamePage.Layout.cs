@@ -18,7 +18,7 @@ public sealed partial class NewGamePage
             slot.Position = CollectEffs[index].Position = Places.EndPositionGet(index);
         btnResetBackCards.Position = unenableSpritebg.Position = Places.initCardPos;
         ArrangeTable(time: 0);
-        RefreshBackground();
+        table.RefreshBackground();
     }
 
     public void RefreshLeftHand()
@@ -27,12 +27,6 @@ public sealed partial class NewGamePage
         if (IsOpen)
             DeviceChangeOnOnOrientationChange();
     }
-
-    public void RefreshBackground() => table.RefreshBackground();
-
-    public void RefreshCardFace() => table.RefreshCardFace();
-
-    public void RefreshCardBack() => table.RefreshCardBack();
 
     void ArrangeTable(float time)
     {

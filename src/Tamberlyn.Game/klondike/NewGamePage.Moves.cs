@@ -10,8 +10,6 @@ public sealed partial class NewGamePage
     // Seconds for each half of an uncovered card's turn, and before it.
     const float UncoverTurn = 0.1f, UncoverDelay = 0.05f;
 
-    readonly UndoCooldown undoCooldown = new();
-
     /// <summary>The code of the pile on which the last pressed card lay.</summary>
     int SelectedCardColumn = StockCode;
 
@@ -38,7 +36,7 @@ public sealed partial class NewGamePage
 
         // Quick play would at once take back a card that the player has fetched from a foundation.
         if (!IsFoundation(cardColumn))
-            QuickPlay();
+            OnBgDoubleClick();
     }
 
     public void CancelSelectCardList(bool quick)
@@ -62,39 +60,27 @@ public sealed partial class NewGamePage
         AddStep(new() { From = StockCode, To = WasteCode, CardCount = count });
         Arrange(Waste, Waste.Count == 1 ? ShortFlight : WasteFlight);
         AudioControl.Instance.PlaySound(Config.SoundType.dealone);
-        QuickPlay();
+        OnBgDoubleClick();
         CheckDeadEnd();
     }
 
     public void OnPopStepRelease()
     {
-        if (!BeginAction() || !undoCooldown.TryUse() || StepActions is not [.., var step])
+        if (!BeginAction() || !history.AcceptsPress() || history.TakeBack(last => last.UodoStep(piles)) is not { } step)
             return;
         collector.Stop();
-        StepActions.RemoveAt(StepActions.Count - 1);
-        if (step.UodoStep(piles))
-        {
-            Record.score -= KlondikeRules.ScoreOf(step, Record.scoreMode);
-            if (step.IsResetWashedList && Record.flipCardCount != GameData.UnlimitedPasses)
-                Record.flipCardCount++;
-            Arrange(Stock, StockFlight);
-            Arrange(Waste, step.From == WasteCode ? WasteFlight : ShortFlight);
-            ArrangeTable(ShortFlight);
-        }
-        else
-        {
-            Log.Error($"The undo record {step} does not fit the table.");
-        }
+        Record.score -= KlondikeRules.ScoreOf(step, Record.scoreMode);
+        if (step.IsResetWashedList && Record.flipCardCount != GameData.UnlimitedPasses)
+            Record.flipCardCount++;
+        Arrange(Stock, StockFlight);
+        Arrange(Waste, step.From == WasteCode ? WasteFlight : ShortFlight);
+        ArrangeTable(ShortFlight);
 
         Record.steps++;
         streak.scoresoundIndex = 0;
         RefreshControls();
         CheckCanAutoCollect();
     }
-
-    /// <summary>Seconds that a card takes from a pile to a foundation.</summary>
-    static float FlightToFoundation(CardPile source, CardPile foundation) =>
-        FoundationFlight.Seconds(source, foundation.Code - FirstFoundationCode);
 
     /// <summary>Turns a pile's top card up if it lies face down, and tells whether it did.</summary>
     static bool CheckLastCard(CardPile pile)
@@ -148,7 +134,7 @@ public sealed partial class NewGamePage
     }
 
     float FlightByHand(CardPile source, CardPile target) =>
-        source == Waste ? WasteFlight : target.IsColumn ? ShortFlight : FlightToFoundation(source, target);
+        source == Waste ? WasteFlight : target.IsColumn ? ShortFlight : FoundationFlight.Seconds(source, target);
 
     /// <summary>Makes a move that the rules allow: the cards, the card that they uncover, the record and the score.</summary>
     void Move(CardPile source, int count, CardPile target, float flight)
@@ -164,8 +150,8 @@ public sealed partial class NewGamePage
 
     void PlayCollectionEffect(CardPile foundation)
     {
-        CollectEffs[foundation.Code - FirstFoundationCode].PlayAt(Places.PlaceOf(foundation, 0));
-        if (StepActions is [.., var before, _] && !IsFoundation(before.To))
+        CollectEffs[foundation.Index].PlayAt(Places.PlaceOf(foundation, 0));
+        if (history.StepActions is [.., var before, _] && !IsFoundation(before.To))
             streak.scoresoundIndex = 1;
         streak.PlayCollectSound();
     }
@@ -194,7 +180,7 @@ public sealed partial class NewGamePage
 
     void AddStep(StepAction step)
     {
-        StepActions.Add(step);
+        history.Add(step);
         Record.steps++;
         Record.score += KlondikeRules.ScoreOf(step, Record.scoreMode);
         RefreshControls();

@@ -14,6 +14,9 @@ public sealed partial class NewGamePage
     readonly AutoCollector collector;
     readonly HintCycle hints;
     readonly WinFlow win;
+    readonly AutoCompleteOffer offer;
+    readonly Scoreboard scoreboard;
+    readonly UndoHistory<StepAction> history;
 
     public NewGamePage() : base("NewGamePage")
     {
@@ -38,5 +41,8 @@ public sealed partial class NewGamePage
         collector = Attach(new AutoCollector(table, CollectNext));
         hints = Attach(new HintCycle(table, FindHints, ShowHint, Lose));
         win = Attach(new WinFlow(table, Klondike) { OnWon = CountWin });
+        offer = Attach(new AutoCompleteOffer());
+        scoreboard = new(this, Klondike);
+        history = new(this, step => step.FitsOn(piles));
     }
 }

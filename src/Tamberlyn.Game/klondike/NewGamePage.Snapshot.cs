@@ -12,7 +12,7 @@ public sealed partial class NewGamePage
         if (table.Piles.Sum(pile => pile.Count) != Pack.StandardSize)
             return;
         Record.PokerCardOptionsLists = [.. table.Piles.Select(pile => pile.Snapshot())];
-        Record.stepActions = StepActions.ConvertAll(step => step.Copy());
+        Record.stepActions = [.. history.StepActions];
     }
 
     void GameDataGet()
@@ -20,7 +20,7 @@ public sealed partial class NewGamePage
         foreach (var (pile, saved) in table.Piles.Zip(Record.PokerCardOptionsLists))
             pile.Restore(saved);
         ArrangeTable(time: 0);
-        StepActions.AddRange(Record.stepActions.Select(step => step.Copy()));
+        history.Restore(Record.stepActions);
         Record.state = GameState.Playing;
         CommonSetting.Instance.RefreshCollectSite = true;
     }

@@ -8,11 +8,11 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
     // Seconds that a dealt card flies.
     const float DealFlight = 0.2f;
 
-    readonly List<StepAction> StepActions = [];
     readonly CollectStreak streak = new();
-    readonly AutoCompleteOffer offer = new();
 
     public static NewGamePage Instance => Singletons.Get<NewGamePage>();
+
+    CardTable IGamePage.Table => table;
 
     public bool IsOpen => Active;
 
@@ -40,7 +40,6 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
     public void Close()
     {
         CancelSelectCardList(quick: true);
-        collector.Stop();
         table.SettleCards();
         Active = false;
     }
@@ -50,16 +49,12 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
     public void ClearGame()
     {
         ClearTable();
-        ShowCounters(steps: 0, score: 0, GameHelper.CaculateTime(0, showHour: true));
+        scoreboard.ShowNoGame();
     }
 
-    public void RefreshText() => ShowCounters(Record.steps, Record.score, clock.Text);
+    public void RefreshText() => scoreboard.Show();
 
-    public void UpdateUndo()
-    {
-        if (IsOpen)
-            GameView.Instance.ShowCanUndo(StepActions.Count > 0);
-    }
+    public void UpdateUndo() => history.UpdateUndo();
 
     protected override void Start()
     {
@@ -164,22 +159,14 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
         win.Reset();
         offer.Reset();
         table.ClearLists();
-        StepActions.Clear();
-        UpdateUndo();
+        history.Clear();
     }
 
     /// <summary>Brings the bar and the recycle button into line with the record.</summary>
     void RefreshControls()
     {
         RefreshText();
-        UpdateUndo();
         btnResetBackCards.Active = KlondikeRules.AllowsRecycle(Record);
         unenableSpritebg.Active = !btnResetBackCards.Active;
-    }
-
-    void ShowCounters(int steps, int score, string time)
-    {
-        if (IsOpen)
-            GameView.Instance.ShowCounters(score, steps, time);
     }
 }

@@ -7,56 +7,59 @@ public sealed partial class StepAction
     // Seconds for each half of a card's turn.
     const float DrawnCardTurn = 0.1f, CoveredCardTurn = 0.08f;
 
-    /// <summary>
-    /// Takes the step back on the piles and turns the cards as they were; sending them to their places is left to the page. A
-    /// record that does not fit the table changes nothing and gives false.
-    /// </summary>
-    public bool UodoStep(KlondikePiles piles)
+    /// <summary>The step can have been the last one on these piles. One read from a saved game need not be.</summary>
+    public bool FitsOn(KlondikePiles piles)
     {
         if (IsResetWashedList)
-            return PutAllOpenToWashed(piles);
+            return piles.OpenCardsList.Count == 0 && piles.washedCardsList.Count > 0;
         if (piles[From] is not { } source || piles[To] is not { } target || source == target || CardCount < 1)
             return false;
+        return From == StockCode ? To == WasteCode && target.Count > 0 : FitsMove(source, target);
+    }
+
+    /// <summary>Takes back a step that fits, and turns the cards as they were. The page sends them to their places.</summary>
+    public void UodoStep(KlondikePiles piles)
+    {
+        if (IsResetWashedList)
+        {
+            PutAllOpenToWashed(piles.washedCardsList, piles.OpenCardsList);
+            return;
+        }
+
+        var (source, target) = (piles[From]!, piles[To]!);
         if (From == StockCode)
-            return To == WasteCode && Undraw(source, target);
-        if (!FitsTable(source, target))
-            return false;
+        {
+            Undraw(source, target);
+            return;
+        }
 
         if (PreCardIsBack && target.IsColumn)
             source.Top!.OpenToBack(CoveredCardTurn);
         else if (PreCardIsBack)
             source.Top!.IsBack = true;
         target.MoveTop(CardCount, source);
-        return true;
     }
 
-    static bool PutAllOpenToWashed(KlondikePiles piles)
+    static void PutAllOpenToWashed(CardPile stock, CardPile waste)
     {
-        var (stock, waste) = (piles.washedCardsList, piles.OpenCardsList);
-        if (waste.Count > 0 || stock.Count == 0)
-            return false;
         while (stock.Top is { } card)
         {
             card.IsBack = false;
             stock.MoveTop(1, waste);
         }
-
-        return true;
     }
 
-    bool Undraw(CardPile stock, CardPile waste)
+    void Undraw(CardPile stock, CardPile waste)
     {
         for (var drawn = 0; drawn < CardCount && waste.Top is { } card; drawn++)
         {
             card.OpenToBack(DrawnCardTurn);
             waste.MoveTop(1, stock);
         }
-
-        return true;
     }
 
     /// <summary>The cards lie where the step put them, and the pile they came from can take them back.</summary>
-    bool FitsTable(CardPile source, CardPile target)
+    bool FitsMove(CardPile source, CardPile target)
     {
         if (To is StockCode or WasteCode || CardCount > target.Count || (CardCount > 1 && !(source.IsColumn && target.IsColumn)))
             return false;

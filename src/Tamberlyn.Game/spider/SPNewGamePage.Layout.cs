@@ -15,21 +15,10 @@ public sealed partial class SPNewGamePage
     public void DeviceChangeOnOnOrientationChange()
     {
         LayOut(SpiderLayout.Current());
-        RefreshBackground();
+        table.RefreshBackground();
     }
 
     public void RefreshLeftHand() => LayOut(SpiderLayout.Current().WithRunsOverColumn());
-
-    public void RefreshBackground()
-    {
-        // A page that is not open gets its picture at the next opening.
-        if (IsOpen)
-            table.RefreshBackground();
-    }
-
-    public void RefreshCardFace() => table.RefreshCardFace();
-
-    public void RefreshCardBack() => table.RefreshCardBack();
 
     void LayOut(SpiderLayout places)
     {

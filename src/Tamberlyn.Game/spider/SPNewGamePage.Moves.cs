@@ -9,6 +9,8 @@ public sealed partial class SPNewGamePage
     const float TapToEmptyTime = 0.08f, TurnUpTime = 0.1f;
     const float BeforeCollect = 0.2f, CollectFlightTime = 0.4f, RunCardInterval = 0.05f, CollectTime = 1.1f;
 
+    bool ICardPage.TakesEcho(PokerCard card) => false;
+
     void ICardPage.OnPlayerSelected(PokerCard card)
     {
         if (!IsPlayersTurn)
@@ -38,8 +40,8 @@ public sealed partial class SPNewGamePage
         clock.Run();
         if (!SpiderRules.CanDealRow(washedCardsList, DealCardsTotalList, CommonSetting.Instance.UnlimitedDealCard))
             return;
-        Push(SPStepAction.DealtRow());
-        CountStep();
+        history.Add(SPStepAction.DealtRow());
+        scoreboard.CountStep();
         AudioControl.Instance.PlaySound(Config.SoundType.spiderDeal);
         followUp.Run(DealRow());
     }
@@ -80,8 +82,8 @@ public sealed partial class SPNewGamePage
     {
         var time = target.Count > 0 ? SlideTime : click ? TapToEmptyTime : 0;
         source.MoveTop(count, target);
-        Push(SPStepAction.Moved(source, target, count));
-        CountStep();
+        history.Add(SPStepAction.Moved(source, target, count));
+        scoreboard.CountStep();
         CheckLastCard(source);
         RefreshColumnInfo(target, time);
         followUp.Run(AfterMove(target, testsForLoss: !click));
@@ -133,8 +135,8 @@ public sealed partial class SPNewGamePage
             card.MoveTo(layout.CompletedPlace(card.CardIndex), CollectFlightTime, sent * RunCardInterval);
         }
 
-        ScoreChange(RunScore);
-        Push(SPStepAction.Moved(column, CollectionCardsList_1, Pack.Ranks));
+        scoreboard.ScoreChange(RunScore);
+        history.Add(SPStepAction.Moved(column, CollectionCardsList_1, Pack.Ranks));
         AudioControl.Instance.PlaySound(Config.SoundType.spidercollect);
         CheckIsWin();
     }
@@ -145,14 +147,9 @@ public sealed partial class SPNewGamePage
         if (column.Top is { IsBack: true } uncovered)
         {
             uncovered.BackToOpen(TurnUpTime);
-            ScoreChange(TurnUpScore);
+            scoreboard.ScoreChange(TurnUpScore);
         }
 
         RefreshColumnInfo(column);
     }
-
-    /// <summary>Each change stops at zero by itself, so their order matters.</summary>
-    static void ScoreChange(int score) => GameView.Instance.ShowScore(Record.score = Math.Max(0, Record.score + score));
-
-    static void CountStep() => GameView.Instance.ShowSteps(++Record.steps);
 }

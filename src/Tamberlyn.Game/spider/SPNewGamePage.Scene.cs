@@ -21,6 +21,8 @@ public sealed partial class SPNewGamePage
     readonly FollowUp followUp;
     readonly HintCycle hints;
     readonly WinFlow win;
+    readonly Scoreboard scoreboard;
+    readonly UndoHistory<SPStepAction> history;
 
     public SPNewGamePage() : base("NewGamePageSpider")
     {
@@ -43,5 +45,7 @@ public sealed partial class SPNewGamePage
         followUp = Attach(new FollowUp(table));
         hints = Attach(new HintCycle(table, OperateHint, ShowHint, Lose));
         win = Attach(new WinFlow(table, Mode));
+        scoreboard = new(this, Mode);
+        history = new(this, step => step.FitsOn(table));
     }
 }

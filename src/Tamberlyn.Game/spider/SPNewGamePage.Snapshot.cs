@@ -10,7 +10,7 @@ public sealed partial class SPNewGamePage
         if (table.Piles.Sum(pile => pile.Count) < Pack.SpiderSize)
             return;
         Record.PokerCardOptionsLists = [.. table.Piles.Select(pile => pile.Snapshot())];
-        Record.stepActions = [.. StepActions.Select(step => step.Copy())];
+        Record.stepActions = [.. history.StepActions];
         (Record.playTimeShow, Record.StartCalcTime) = (clock.Text, false);
     }
 
@@ -19,7 +19,7 @@ public sealed partial class SPNewGamePage
         ClearTable();
         foreach (var (pile, saved) in table.Piles.Zip(Record.PokerCardOptionsLists))
             pile.Restore(pile.IsColumn ? saved : saved.Select(card => card with { Isback = pile == washedCardsList }));
-        StepActions.AddRange(Record.stepActions.Select(step => step.Copy()));
+        history.Restore(Record.stepActions);
         Record.state = GameState.Playing;
         RefreshPositionAfterLhOrDeviceChange();
         BeginPlay();

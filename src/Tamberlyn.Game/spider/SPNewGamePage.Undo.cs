@@ -8,11 +8,6 @@ public sealed partial class SPNewGamePage
     // Seconds.
     const float MoveBackTime = 0.08f, RowBackTime = 0.4f, RowCardInterval = 0.05f, RunBackTime = 0.2f, AfterRunBack = 0.9f;
 
-    /// <summary>The undo records, oldest first.</summary>
-    readonly List<SPStepAction> StepActions = [];
-
-    readonly UndoCooldown undoCooldown = new();
-
     public void OnPopStepRelease()
     {
         if (!IsPlayersTurn)
@@ -20,51 +15,27 @@ public sealed partial class SPNewGamePage
         clock.Run();
         CancelSelectCardList(quick: true);
         hints.Stop();
-        if (undoCooldown.TryUse())
+        if (history.AcceptsPress())
             followUp.Run(Undo());
-    }
-
-    void Push(SPStepAction step)
-    {
-        StepActions.Add(step);
-        UpdateUndo();
     }
 
     /// <summary>Takes back the runs that the player's last action completed, one by one, and then that action.</summary>
     IEnumerable<float> Undo()
     {
-        var step = PopStep();
+        var step = history.TakeBack(UodoStep);
         if (step is null)
             yield break;
-        ScoreChange(-UndoCost);
-        CountStep();
-        for (; step is { IsCollectedRun: true }; step = PopStep())
+        scoreboard.ScoreChange(-UndoCost);
+        scoreboard.CountStep();
+        for (; step is { IsCollectedRun: true }; step = history.TakeBack(UodoStep))
         {
-            ScoreChange(-RunScore);
+            scoreboard.ScoreChange(-RunScore);
             yield return AfterRunBack;
         }
 
         // A run is left lying only when a damaged history has no record of what completed it.
         foreach (var wait in CheckCanCollect())
             yield return wait;
-    }
-
-    /// <summary>Reverses the last record and gives it. One that does not fit the table discredits all those before it.</summary>
-    SPStepAction? PopStep()
-    {
-        var step = StepActions is [.., var last] && last.FitsOn(table) ? last : null;
-        if (step is null)
-        {
-            StepActions.Clear();
-        }
-        else
-        {
-            StepActions.RemoveAt(StepActions.Count - 1);
-            UodoStep(step);
-        }
-
-        UpdateUndo();
-        return step;
     }
 
     void UodoStep(SPStepAction step)
@@ -79,7 +50,7 @@ public sealed partial class SPNewGamePage
         if (step.PreCardIsBack)
         {
             column[^1].IsBack = true;
-            ScoreChange(-TurnUpScore);
+            scoreboard.ScoreChange(-TurnUpScore);
         }
 
         if (step.IsCollectedRun)
@@ -116,8 +87,8 @@ public sealed partial class SPNewGamePage
             RefreshColumnInfo(column);
         }
 
-        ScoreChange(-RowUndoCost);
-        ScoreChange(UndoCost);
+        scoreboard.ScoreChange(-RowUndoCost);
+        scoreboard.ScoreChange(UndoCost);
         AudioControl.Instance.PlaySound(Config.SoundType.spiderundo);
     }
 }

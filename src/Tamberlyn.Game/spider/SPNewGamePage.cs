@@ -7,6 +7,8 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
 
     public static SPNewGamePage Instance => Singletons.Get<SPNewGamePage>();
 
+    CardTable IGamePage.Table => table;
+
     public bool IsOpen => Active;
 
     public bool IsGamePageShow { get; private set; }
@@ -59,12 +61,12 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
     public void ClearGame()
     {
         ClearTable();
-        GameView.Instance.ShowCounters(0, 0, GameHelper.CaculateTime(0, showHour: true));
+        scoreboard.ShowNoGame();
     }
 
-    public void RefreshText() => GameView.Instance.ShowCounters(Record.score, Record.steps, clock.Text);
+    public void RefreshText() => scoreboard.Show();
 
-    public void UpdateUndo() => GameView.Instance.ShowCanUndo(StepActions.Count > 0);
+    public void UpdateUndo() => history.UpdateUndo();
 
     public void OnBgDoubleClickByUser() { }
 
@@ -101,8 +103,7 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
         hints.Stop();
         win.Reset();
         table.ClearLists();
-        StepActions.Clear();
-        UpdateUndo();
+        history.Clear();
     }
 
     /// <summary>What a dealt game and a resumed one both do once their cards are on the table.</summary>

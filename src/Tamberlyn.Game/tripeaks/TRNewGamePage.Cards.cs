@@ -31,7 +31,7 @@ public sealed partial class TRNewGamePage
         (OpenCardBG.Position, OpenCardBG.Size) = (layout.Tray.Center, layout.Tray.Size);
         HintObj.Size = PokerCard.HighlightSize(layout.CardSize);
         banner.Position = layout.Centre;
-        RefreshBackground();
+        table.RefreshBackground();
         if (layout == last)
             return;
         SettleTable();

@@ -64,7 +64,7 @@ public sealed partial class TRNewGamePage
             card.OpenToBack(UndoTurn);
         ArrangeStock();
         CheckOpenToBack(game);
-        ScoreChange(UndoScore);
+        scoreboard.ScoreChange(UndoScore);
         EndStep(game);
     }
 
@@ -80,8 +80,6 @@ public sealed partial class TRNewGamePage
         HintObj.Visible = true;
         HintObj.TweenScale(PulseScale, PulseTime).Eased(Ease.InOutSine).Loops(2 * Pulses, yoyo: true);
     }
-
-    static void ScoreChange(int score) => Record.score = Math.Max(0, Record.score + score);
 
     void MoveAction(TriPeaksBoard game, PokerCard card)
     {
@@ -100,7 +98,7 @@ public sealed partial class TRNewGamePage
         MatchCards(card);
         foreach (var slot in game.openCardsList)
             cards[game.DealCardsList[slot]].BackToOpen(UncoverTurn, UncoverDelay);
-        ScoreChange(PlayScore);
+        scoreboard.ScoreChange(PlayScore);
         EndStep(game);
     }
 
@@ -137,10 +135,9 @@ public sealed partial class TRNewGamePage
 
     void EndStep(TriPeaksBoard game)
     {
-        Record.steps++;
+        scoreboard.CountStep();
         HideHint();
         Restack();
-        RefreshText();
         CheckInWin(game);
         UpdateUndo();
     }

@@ -12,6 +12,7 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
     readonly DealRequest request;
     readonly GameClock clock;
     readonly WinFlow win;
+    readonly Scoreboard scoreboard;
     readonly CollectStreak streak = new();
 
     /// <summary>The game on the table; null until one is started.</summary>
@@ -32,9 +33,12 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
         request = Add(new DealRequest());
         clock = Attach(new GameClock(Game));
         win = Attach(new WinFlow(table, Game) { OnWon = RemoveCards });
+        scoreboard = new(this, Game);
     }
 
     public static TRNewGamePage Instance => Singletons.Get<TRNewGamePage>();
+
+    CardTable IGamePage.Table => table;
 
     public bool IsOpen => Active;
 
@@ -84,11 +88,11 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
     public void ClearGame()
     {
         ClearTable();
-        ShowTexts(score: 0, steps: 0, GameHelper.CaculateTime(0, showHour: true));
+        scoreboard.ShowNoGame();
         UpdateUndo();
     }
 
-    public void RefreshText() => ShowTexts(Record.score, Record.steps, clock.Text);
+    public void RefreshText() => scoreboard.Show();
 
     public void UpdateUndo() => GameView.Instance.ShowCanUndo(GameInPlay is { CanUndo: true });
 
@@ -97,19 +101,6 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
     public void FinishPendingWin() => win.FinishPendingWin();
 
     public void RefreshLeftHand() => DeviceChangeOnOnOrientationChange();
-
-    public void RefreshCardFace() => table.RefreshCardFace();
-
-    public void RefreshCardBack() => table.RefreshCardBack();
-
-    public void RefreshBackground() => table.RefreshBackground();
-
-    static void ShowTexts(int score, int steps, string time)
-    {
-        GameView.Instance.ShowScore(score);
-        GameView.Instance.ShowSteps(steps);
-        GameView.Instance.ShowTime(time);
-    }
 
     /// <summary>Leaves nothing of the last game: no card, no request and no timer.</summary>
     void ClearTable()

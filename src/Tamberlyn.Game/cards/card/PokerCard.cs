@@ -11,8 +11,8 @@ public sealed partial class PokerCard : Node
     /// <summary>The <see cref="CardColumn"/> of the stock, and of a card that has not been put on any pile.</summary>
     public const int StockCode = -2;
 
-    // Seconds of real time.
-    const double DoubleClickTime = 0.3;
+    /// <summary>Seconds of real time.</summary>
+    public const double DoubleClickTime = 0.3;
 
     /// <summary>The size that the pictures are drawn for.</summary>
     public static readonly Vector2 NativeSize = new(98, 130);

@@ -6,8 +6,9 @@ public sealed class PokerCardDrag(PokerCard card) : Button_Drag, IClickHandler
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
-        if (pointer.IsCancelled)
-            card.Table.Page.CancelSelectCardList(quick: true);
+        var table = card.Table;
+        if (pointer.IsCancelled || (table.Echo.Hears(pointer, card) && !table.Page.TakesEcho(card)))
+            table.Page.CancelSelectCardList(quick: true);
         else
             card.OnCardClick();
     }

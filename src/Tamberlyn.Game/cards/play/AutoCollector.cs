@@ -52,4 +52,6 @@ public sealed class AutoCollector(CardTable table, Func<bool> collectOne) : Comp
         if (!collectOne())
             Stop();
     }
+
+    protected override void OnDisable() => Stop();
 }

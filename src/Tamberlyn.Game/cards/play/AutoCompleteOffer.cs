@@ -1,7 +1,7 @@
 namespace Tamberlyn.Game;
 
-/// <summary>Offers, once a game, to finish a game that is as good as won.</summary>
-public sealed class AutoCompleteOffer
+/// <summary>Offers, once a game, to finish a game that is as good as won. The offer leaves with its page.</summary>
+public sealed class AutoCompleteOffer : Component
 {
     bool showAutoTip;
 
@@ -14,7 +14,7 @@ public sealed class AutoCompleteOffer
         Hide();
     }
 
-    public void Update(bool canComplete)
+    public void Refresh(bool canComplete)
     {
         if (!canComplete)
         {
@@ -26,4 +26,6 @@ public sealed class AutoCompleteOffer
             UIManager.Instance.SendMessageToUI(Config.UITag.Auto, AutoCompleteView.Command.Show);
         }
     }
+
+    protected override void OnDisable() => Hide();
 }

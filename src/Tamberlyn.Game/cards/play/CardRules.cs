@@ -14,6 +14,10 @@ public static class CardRules
     public static CardPile? FoundationFor(PokerCard card, IEnumerable<CardPile> foundations) =>
         foundations.FirstOrDefault(foundation => foundation != card.Pile && FitsOnFoundation(card, foundation.Top));
 
+    /// <summary>The hand is one card that is on no foundation yet, and one takes it.</summary>
+    public static bool IsCollectable(IReadOnlyList<PokerCard> hand, IReadOnlyList<CardPile> foundations) =>
+        hand is [var card] && !foundations.Contains(card.Pile) && FoundationFor(card, foundations) is not null;
+
     /// <summary>At most one above the lowest foundation, so that no card is left that might need it in a column.</summary>
     public static bool IsSafeToCollect(PokerCard card, IEnumerable<CardPile> foundations) =>
         card.CardNumber <= foundations.Min(foundation => foundation.Top?.CardNumber ?? PokerCard.Ace) + 1;

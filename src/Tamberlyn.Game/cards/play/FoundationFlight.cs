@@ -8,6 +8,6 @@ public static class FoundationFlight
     // A foundation this many places from a column is a long flight away.
     const int FarApart = 4;
 
-    public static float Seconds(CardPile source, int foundationIndex) =>
-        Math.Abs(foundationIndex - source.Code) < FarApart ? NearSeconds : FarSeconds;
+    public static float Seconds(CardPile source, CardPile foundation) =>
+        Math.Abs(foundation.Index - source.Code) < FarApart ? NearSeconds : FarSeconds;
 }

@@ -16,6 +16,9 @@ public sealed class CardPile : Collection<PokerCard>
     /// <summary>The pile's number in its game, which undo records, hints and snapshots use.</summary>
     public int Code { get; }
 
+    /// <summary>The pile's number among those of its kind, from 0.</summary>
+    public int Index { get; internal init; }
+
     public bool IsColumn { get; }
 
     /// <summary>The layer of the pile's resting cards.</summary>

@@ -10,7 +10,7 @@ public sealed partial class CardTable
         Page = page;
         this.Stretch();
         GameBg = Add(Ui.Backdrop().Stretch());
-        bgDoubleClickButton = GameBg.Attach(new DoubleClickButton());
+        bgDoubleClickButton = GameBg.Attach(new DoubleClickButton(Echo));
 
         MiddleUI = Add(new Node(nameof(MiddleUI)) { Anchor = Anchors.Top });
         slots = MiddleUI.Add(new Node("Slots"));

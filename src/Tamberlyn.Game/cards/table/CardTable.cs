@@ -9,6 +9,8 @@ public sealed partial class CardTable : Node
 
     public ICardPage Page { get; }
 
+    public ClickEcho Echo { get; } = new();
+
     /// <summary>The size of every card, slot and glow on this table. Sizing keeps cards sharp where scaling would not.</summary>
     public Vector2 CardSize
     {
@@ -35,15 +37,15 @@ public sealed partial class CardTable : Node
     /// <summary>A card is in hand or flying to a pile.</summary>
     public bool HasCardsAloft => SelectListStorageTransform.Children.Count > 0;
 
-    public CardPile AddPile(int code, bool isColumn = false)
+    public CardPile AddPile(int code, bool isColumn = false, int index = 0)
     {
-        piles.Add(new(this, code, isColumn, DealCardsStorageTransform.Add(new Node($"Pile {code}"))));
+        piles.Add(new(this, code, isColumn, DealCardsStorageTransform.Add(new Node($"Pile {code}"))) { Index = index });
         return piles[^1];
     }
 
     /// <summary>Piles with consecutive codes.</summary>
     public IReadOnlyList<CardPile> AddPiles(int firstCode, int count, bool areColumns = false) =>
-        [.. Enumerable.Range(firstCode, count).Select(code => AddPile(code, areColumns))];
+        [.. Enumerable.Range(0, count).Select(index => AddPile(firstCode + index, areColumns, index))];
 
     public CardPile? PileOf(int code) => piles.Find(pile => pile.Code == code);
 

@@ -1,7 +1,7 @@
 namespace Tamberlyn.Game;
 
 /// <summary>Tells a lone tap on the table, which slides the side menu, from a double tap, which is the page's.</summary>
-public sealed class DoubleClickButton : Component, IClickHandler
+public sealed class DoubleClickButton(ClickEcho echo) : Component, IClickHandler
 {
     // Seconds.
     const float CheckDoubleTime = 0.3f;
@@ -12,6 +12,8 @@ public sealed class DoubleClickButton : Component, IClickHandler
 
     void IClickHandler.OnPointerClick(PointerEvent pointer)
     {
+        if (echo.Hears(pointer, card: null))
+            return;
         if (awaitingSecond is not { IsRunning: true })
         {
             awaitingSecond = StartRoutine(SingleTap());

@@ -13,7 +13,5 @@ public sealed partial class FCStepAction
         return new() { From = fields.Int(0), To = fields.Int(1), CardCount = fields.Int(2) };
     }
 
-    public FCStepAction Copy() => (FCStepAction)MemberwiseClone();
-
     public override string ToString() => PackedFields.Join(From, To, CardCount);
 }

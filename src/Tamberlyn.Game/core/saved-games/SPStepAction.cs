@@ -16,7 +16,5 @@ public sealed partial class SPStepAction
         return new() { From = fields.Int(0), To = fields.Int(1), CardCount = fields.Int(2), PreCardIsBack = fields.Bool(3) };
     }
 
-    public SPStepAction Copy() => (SPStepAction)MemberwiseClone();
-
     public override string ToString() => PackedFields.Join(From, To, CardCount, PreCardIsBack);
 }

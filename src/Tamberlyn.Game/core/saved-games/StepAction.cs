@@ -25,7 +25,5 @@ public sealed partial class StepAction
         };
     }
 
-    public StepAction Copy() => (StepAction)MemberwiseClone();
-
     public override string ToString() => PackedFields.Join(From, To, CardCount, PreCardIsBack, IsResetWashedList);
 }

@@ -47,6 +47,32 @@ public class CardTests
         Assert.Equal(collected, game.Pile(7));
     }
 
+    [Theory]
+    [InlineData(CommonSetting.Mode.Solitaire, "9C 8H", 0.15, "9C")]
+    [InlineData(CommonSetting.Mode.Solitaire, "9C 8H", 0.4, "")]
+    [InlineData(CommonSetting.Mode.Solitaire, "AC 8H", 0.15, "")] // A foundation may have it.
+    [InlineData(CommonSetting.Mode.Freecell, "9C 8H", 0.15, "9C")]
+    [InlineData(CommonSetting.Mode.Freecell, "AC 8H", 0.15, "")]
+    [InlineData(CommonSetting.Mode.Freecell, "8H", 0.15, "")]
+    [InlineData(CommonSetting.Mode.Solitaire, "8H", 0.15, "")] // The second click falls on the table.
+    public void A_double_click_plays_a_card_and_not_what_lay_under_it(
+        CommonSetting.Mode mode, string column, double pause, string left)
+    {
+        using var game = mode == CommonSetting.Mode.Solitaire
+            ? Driver.Klondike(column + ", 9S, 10H")
+            : Driver.FreeCell(column + " / 9S / 10H");
+        var point = game.Card("8H").WorldPosition;
+
+        game.TapAt(point);
+        game.Advance(pause);
+        game.TapAt(point);
+        game.Advance(1);
+
+        Assert.Equal(left, game.Pile(0));
+        Assert.False(game.CanReach(GameView.Instance.Tree().Single(node => node.Name == "Options")));
+        game.CheckCardsAtRest();
+    }
+
     [Fact]
     public void A_lone_tap_on_the_table_slides_the_menu_and_a_double_tap_does_not()
     {

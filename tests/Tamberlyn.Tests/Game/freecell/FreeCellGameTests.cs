@@ -1,5 +1,3 @@
-using static Tamberlyn.Tests.FreeCell.FreeCellMoveTests;
-
 namespace Tamberlyn.Tests.FreeCell;
 
 public class FreeCellGameTests
@@ -42,17 +40,17 @@ public class FreeCellGameTests
     public void A_game_continues_after_a_relaunch_with_its_cells_counters_and_undo_list()
     {
         using var game = Deal(1);
-        var (dealt, plays) = (Piles(game), PlayerData.Instance.OneCardPlayCountsFC);
+        var (dealt, plays) = (game.AllPiles(), PlayerData.Instance.OneCardPlayCountsFC);
         game.Advance(5);
         Assert.Equal(0, Record.playTotalTime);
         FreeCellPlayer.Drag(game, game.Table.PileOf(0)!.Top!, 13);
         FreeCellPlayer.Drag(game, game.Table.PileOf(1)!.Top!, 15);
         game.Advance(3);
-        var left = Piles(game);
+        var left = game.AllPiles();
         game.Press(game.Reach(game.Table.PileOf(2)!.Top!));
 
         game.Relaunch().PastSplash().OpenGame(Mode);
-        Assert.Equal(left, Piles(game));
+        Assert.Equal(left, game.AllPiles());
         Assert.Matches(@"^\|1_[^|]+\|\|3_[^|]+\|$", Record.TempPokerCardList);
         Assert.Equal((2, plays), (Record.steps, PlayerData.Instance.OneCardPlayCountsFC));
         Assert.True(game.Shows("00:00:03"));
@@ -61,7 +59,7 @@ public class FreeCellGameTests
         game.Tap("Undo");
         game.Advance(0.3);
         game.Tap("Undo");
-        Assert.Equal(dealt, Piles(game));
+        Assert.Equal(dealt, game.AllPiles());
     }
 
     [Theory]
@@ -113,10 +111,10 @@ public class FreeCellGameTests
         var number = DailyVariants.Of(game.Clock.GetUtcNow().Date).DealNumber;
         Assert.Equal(NumberedDeal.WashCards(number)[^1], game.Table.PileOf(0)![0].Card);
         FreeCellPlayer.Drag(game, game.Table.PileOf(0)!.Top!, 12);
-        var left = Piles(game);
+        var left = game.AllPiles();
 
         game.Relaunch().PastSplash().Click("Challenge").StartDaily(Mode);
-        Assert.Equal(left, Piles(game));
+        Assert.Equal(left, game.AllPiles());
         Assert.Equal((true, 1), (Record.DailyChallenge, Record.steps));
     }
 
@@ -125,7 +123,7 @@ public class FreeCellGameTests
     {
         using var game = Deal(1);
         CommonSetting.Instance.TableName = [];
-        FCNewGamePage.Instance.RefreshBackground();
+        GamePages.Current.RefreshBackground();
 
         Assert.NotNull(((Image)game.Table.bgDoubleClickButton.Node).Sprite);
     }
@@ -158,7 +156,7 @@ public class FreeCellGameTests
     public void Hasty_input_never_loses_or_misplaces_a_card_and_can_all_be_undone(int seed)
     {
         using var game = Deal(seed, quickPlay: true);
-        var (random, page, dealt) = (new SeededRandom(seed), FCNewGamePage.Instance, Piles(game));
+        var (random, page, dealt) = (new SeededRandom(seed), FCNewGamePage.Instance, game.AllPiles());
         for (var burst = 0; burst < 40; burst++)
         {
             for (var action = 0; action < 12; action++)
@@ -179,7 +177,7 @@ public class FreeCellGameTests
             page.OnPopStepRelease();
         }
 
-        Assert.Equal(dealt, Piles(game));
+        Assert.Equal(dealt, game.AllPiles());
     }
 
     static void ActAtRandom(Driver game, SeededRandom random)

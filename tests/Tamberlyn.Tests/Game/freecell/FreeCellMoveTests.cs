@@ -22,7 +22,7 @@ public class FreeCellMoveTests
         string columns, string cells, string card, int pile, int points)
     {
         using var game = Driver.FreeCell(columns, cells, "2H / AC", () => Record.score = 100);
-        var before = Piles(game);
+        var before = game.AllPiles();
 
         game.Tap(game.Card(card));
         game.AwaitTurn();
@@ -31,7 +31,7 @@ public class FreeCellMoveTests
 
         game.Tap("Undo");
         game.AwaitTurn();
-        Assert.Equal(before, Piles(game));
+        Assert.Equal(before, game.AllPiles());
         Assert.Equal((95, 2, false), (Record.score, Record.steps, Record.NoPopAction));
         Assert.False(game.Find("Undo").Interactable);
         game.CheckCardsAtRest();
@@ -163,18 +163,12 @@ public class FreeCellMoveTests
     [InlineData("0_1_-1")]
     [InlineData("16_1_1")]
     [InlineData("-2_-2_0")]
-    public void An_undo_record_that_does_not_fit_the_table_is_used_up_and_moves_nothing(string step)
+    public void An_undo_record_that_does_not_fit_the_table_ends_the_history_and_costs_nothing(string step)
     {
         using var game = Driver.FreeCell("5H / 7S 6D", "KS / KH", "2C",
             () => (Record.score, Record.stepActions) = (20, [FCStepAction.StringToStepAction(step)]));
-        var before = Piles(game);
-        game.Tap("Undo");
-        game.AwaitTurn();
 
-        Assert.Equal(before, Piles(game));
-        Assert.Equal((15, 1, false), (Record.score, Record.steps, game.Find("Undo").Interactable));
+        Assert.Equal((20, 0, false), (Record.score, Record.steps, game.Find("Undo").Interactable));
         Assert.True(game.Log.Contains(step));
     }
-
-    internal static string[] Piles(Driver game) => [.. game.Table.Piles.Select(CardText.Of)];
 }

@@ -188,16 +188,17 @@ public class KlondikeMoveTests
     [InlineData("0_99_1_False_False")]
     [InlineData("0_1_-1_False_False")]
     [InlineData("-2_-2_0_False_True")] // A recycle, with cards on the waste.
-    public void An_undo_record_that_does_not_fit_the_table_changes_nothing(string record)
+    public void An_undo_record_that_does_not_fit_the_table_ends_the_history_and_costs_nothing(string record)
     {
+        // The steps on either side of it fit, but only the later one can be trusted.
+        string[] steps = ["-2_-1_1_False_False", record, "3_4_1_False_False"];
         using var game = Driver.Klondike(
-            "9H, #2C 5D 4S", waste: "KD", foundations: "AS",
-            prepare: data => data.stepActions = [StepAction.StringToStepAction(record)]);
-        var before = game.AllPiles();
+            "9H, #2C 5D 4S, , , KH", waste: "KD", foundations: "AS",
+            prepare: data => data.stepActions = [.. steps.Select(StepAction.StringToStepAction)]);
 
         game.Click("Undo").CheckKlondikeTable();
 
-        Assert.Equal((before, 0), (game.AllPiles(), GameData.Instance.score));
+        Assert.Equal(("KH", 0, 1), (game.Pile(3), GameData.Instance.score, GameData.Instance.steps));
         Assert.False(game.Find("Undo").Interactable);
     }
 
