@@ -142,7 +142,20 @@ public sealed partial class Driver : IDisposable
     {
         AwaitJobs();
         Network.Dispose();
-        Directory.Delete(DataPath, recursive: true);
+        // A test that let the clock run past a slow server may still have a save on its way to the disk.
+        SpinWait.SpinUntil(() => Stage.Jobs.Working <= Network.HeldCount, TimeSpan.FromSeconds(10));
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(DataPath, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     void Launch(Vector2 windowSize, Action? prepare)
