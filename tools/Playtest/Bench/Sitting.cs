@@ -55,6 +55,12 @@ sealed class Sitting : IDisposable
         const double WinPanelSeconds = 8;
         Game.Advance(WinPanelSeconds);
         Game.DismissPopups();
+        // The room's invitation and a ready box wait for an answer of their own: a box can wait, the room is visited.
+        if (Game.Shown<UnLockRoomView>().Any(view => view.IsOpen))
+        {
+            var later = Ui.Localized("UnLock.Later");
+            Game.Click(Game.Shown<Button>().Any(button => button.Name == later) ? later : Ui.Localized("UnLock.Visit"));
+        }
         if (Game.WinPanelIsOpen)
             Game.Click("Home");
         Game.DismissPopups();
