@@ -35,7 +35,8 @@ public sealed partial class SPNewGamePage
 
     void ICardPage.ClickCardBackToOpen(PokerCard card)
     {
-        if (!IsPlayersTurn || card != washedCardsList.Top)
+        // The rows that show beside the top card are the stock as much as it is.
+        if (!IsPlayersTurn || card.Pile != washedCardsList)
             return;
         clock.Run();
         if (!SpiderRules.CanDealRow(washedCardsList, DealCardsTotalList, CommonSetting.Instance.UnlimitedDealCard))

@@ -107,6 +107,17 @@ public class SpiderMoveTests
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Any_row_of_the_stock_that_shows_deals_the_top_ten(int width, int height)
+    {
+        using var game = Driver.Spider("5S, 9H", "AH..10H AS..10S", options: new() { WindowSize = new(width, height) });
+        game.Tap(game.Column(SpiderPile.Stock)[SpiderPile.ColumnCount - 1]);
+        game.AwaitTurn();
+        Assert.Equal(("5S 10S", 10), (game.Pile(0), game.Column(SpiderPile.Stock).Count));
+    }
+
+    [Theory]
     [InlineData("7S..AS, 8H, KS..6S", "", "0>2@2")]
     [InlineData("9H 5S 4S, 6H, 6S, 7H", "", "0>2@1 1>3@0 2>3@0")]
     [InlineData("5S, , ", "AS..10S", "-1>1@-1")]
