@@ -104,6 +104,7 @@ public class SpiderMoveTests
         game.AwaitTurn();
         Assert.Equal(deals ? "-2_-1_10_False" : "", History());
         Assert.Equal(deals, game.Pile(1).EndsWith("9S", StringComparison.Ordinal));
+        Assert.Equal(!deals, game.Audio.Effects.Contains("stop"));
     }
 
     [Theory]
