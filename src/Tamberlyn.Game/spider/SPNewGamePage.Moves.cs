@@ -35,11 +35,17 @@ public sealed partial class SPNewGamePage
 
     void ICardPage.ClickCardBackToOpen(PokerCard card)
     {
-        if (!IsPlayersTurn || card != washedCardsList.Top)
+        // The rows that show beside the top card are the stock as much as it is.
+        if (!IsPlayersTurn || card.Pile != washedCardsList)
             return;
         clock.Run();
         if (!SpiderRules.CanDealRow(washedCardsList, DealCardsTotalList, CommonSetting.Instance.UnlimitedDealCard))
+        {
+            // An empty column has to be filled first; the tap must not look as if it went unnoticed.
+            Refuse([washedCardsList[^1]]);
             return;
+        }
+
         history.Add(SPStepAction.DealtRow());
         scoreboard.CountStep();
         AudioControl.Instance.PlaySound(Config.SoundType.spiderDeal);
@@ -60,8 +66,13 @@ public sealed partial class SPNewGamePage
             return;
         }
 
+        Refuse(run);
+    }
+
+    static void Refuse(List<PokerCard> cards)
+    {
         AudioControl.Instance.PlaySound(Config.SoundType.stop);
-        run.ForEach(card => card.Shake());
+        cards.ForEach(card => card.Shake());
     }
 
     /// <summary>The nearest column within reach that takes any of the cards gets those; the others go back.</summary>

@@ -80,6 +80,9 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
     /// <summary>Runs at the first opening, before anything can reset the record.</summary>
     void GameRootStart()
     {
+        // A run that reaches Spider counts as one more launch.
+        CommonSetting.Instance.LaunchCount++;
+        PlayerData.Instance.LaunchCountForSpider++;
         if (Record.state == GameState.Win)
         {
             // The process was killed before the win panel. The statistics count the win; nothing is paid or reported.

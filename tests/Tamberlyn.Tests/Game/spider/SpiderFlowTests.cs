@@ -91,6 +91,19 @@ public class SpiderFlowTests
     }
 
     [Fact]
+    public void Only_the_first_opening_in_a_run_counts_a_launch()
+    {
+        using var game = Driver.AtHome(Portrait, () => { });
+        var launches = (CommonSetting.Instance.LaunchCount, PlayerData.Instance.LaunchCountForSpider);
+        game.OpenGame(CommonSetting.Mode.Spider).AwaitTurn();
+        game.Tap("Back");
+        game.OpenGame(CommonSetting.Mode.Spider).AwaitTurn();
+        Assert.Equal(
+            (launches.LaunchCount + 1, launches.LaunchCountForSpider + 1),
+            (CommonSetting.Instance.LaunchCount, PlayerData.Instance.LaunchCountForSpider));
+    }
+
+    [Fact]
     public void A_continued_game_is_played_in_the_suit_mode_of_its_cards()
     {
         using var game = Driver.Spider("5S", prepare: record => record.cardMode = SuitMode.Four);

@@ -104,6 +104,18 @@ public class SpiderMoveTests
         game.AwaitTurn();
         Assert.Equal(deals ? "-2_-1_10_False" : "", History());
         Assert.Equal(deals, game.Pile(1).EndsWith("9S", StringComparison.Ordinal));
+        Assert.Equal(!deals, game.Audio.Effects.Contains("stop"));
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Any_row_of_the_stock_that_shows_deals_the_top_ten(int width, int height)
+    {
+        using var game = Driver.Spider("5S, 9H", "AH..10H AS..10S", options: new() { WindowSize = new(width, height) });
+        game.Tap(game.Column(SpiderPile.Stock)[SpiderPile.ColumnCount - 1]);
+        game.AwaitTurn();
+        Assert.Equal(("5S 10S", 10), (game.Pile(0), game.Column(SpiderPile.Stock).Count));
     }
 
     [Theory]
