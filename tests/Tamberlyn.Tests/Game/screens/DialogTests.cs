@@ -42,6 +42,18 @@ public class DialogTests
     }
 
     [Fact]
+    public void The_orientation_lock_is_forgotten_at_the_next_launch()
+    {
+        using var game = Driver.AtHome().Click("Settings").Click("Landscape");
+        game.Relaunch().PastSplash();
+
+        game.Resize(new(720, 1280));
+
+        Assert.True(CanvasInfo.AutoButtonOn);
+        Assert.False(CanvasInfo.IsHorScreen);
+    }
+
+    [Fact]
     public void The_test_switch_needs_many_taps_on_both_sound_switches()
     {
         using var game = Driver.AtHome().Click("Settings");
