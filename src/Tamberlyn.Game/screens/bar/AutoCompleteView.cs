@@ -23,8 +23,10 @@ public sealed class AutoCompleteView : UIBase
             Hide();
     }
 
-    public override void LayOut() =>
-        prompt.At(Anchors.Bottom, 0, CanvasInfo.IsHorScreen ? 120 : GameHelper.IphoneX() ? 430 : 300);
+    // From the screen's lower edge to the prompt's middle. In landscape it stays above the side menu, which reaches 116 up.
+    static float Elevation => CanvasInfo.IsHorScreen ? 176 : GameHelper.IphoneX() ? 430 : 300;
+
+    public override void LayOut() => prompt.At(Anchors.Bottom, 0, Elevation);
 
     protected override void Update() => prompt.Visible = offeredBy is { IsOpen: true };
 

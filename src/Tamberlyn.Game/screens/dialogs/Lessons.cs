@@ -94,7 +94,7 @@ static class Lessons
     static Lesson Menu()
     {
         var menu = Ui.Box(Skin.Bar, 236, 68).At(52, -58);
-        foreach (var (index, icon) in new[] { "Options", "Theme", "Replay", "New" }.Index())
+        foreach (var (index, icon) in new[] { "New", "Replay", "Theme", "Options" }.Index())
             menu.Add(Ui.Icon(icon, 36).At((index - 1.5f) * 54, 0));
         var bar = Ui.Box(Skin.Bar, 128, 52).At(106, 68);
         bar.Add(Ui.Icon("Hint", 32).At(-28, 0));

@@ -42,6 +42,18 @@ public class DialogTests
     }
 
     [Fact]
+    public void The_orientation_lock_is_forgotten_at_the_next_launch()
+    {
+        using var game = Driver.AtHome().Click("Settings").Click("Landscape");
+        game.Relaunch().PastSplash();
+
+        game.Resize(new(720, 1280));
+
+        Assert.True(CanvasInfo.AutoButtonOn);
+        Assert.False(CanvasInfo.IsHorScreen);
+    }
+
+    [Fact]
     public void The_test_switch_needs_many_taps_on_both_sound_switches()
     {
         using var game = Driver.AtHome().Click("Settings");
@@ -123,15 +135,18 @@ public class DialogTests
     }
 
     [Theory]
-    [InlineData(Config.UITag.SliderMenu)]
-    [InlineData(Config.UITag.Store)]
-    [InlineData(Config.UITag.Setting)]
-    [InlineData(Config.UITag.Rules)]
-    [InlineData(Config.UITag.Tutorial)]
-    [InlineData(Config.UITag.Statistics)]
-    public void Every_control_stays_whole_and_within_reach_as_the_shape_changes(Config.UITag tag)
+    [InlineData(Config.UITag.SliderMenu, DialogView.Command.Open)]
+    [InlineData(Config.UITag.Store, DialogView.Command.Open)]
+    [InlineData(Config.UITag.Setting, DialogView.Command.Open)]
+    [InlineData(Config.UITag.Rules, DialogView.Command.Open)]
+    [InlineData(Config.UITag.Tutorial, DialogView.Command.Open)]
+    [InlineData(Config.UITag.Statistics, DialogView.Command.Open)]
+    [InlineData(Config.UITag.Waring, GameWaringView.Command.OpenCoins)]
+    [InlineData(Config.UITag.Waring, GameWaringView.Command.OpenLose)]
+    [InlineData(Config.UITag.Quit, QuitView.Command.Open)]
+    public void Every_control_stays_whole_and_within_reach_as_the_shape_changes(Config.UITag tag, int open)
     {
-        using var game = Opened(tag);
+        using var game = Opened(tag, open);
         var screen = UIManager.Instance.Screens.Single(each => each.uiTag == tag);
         foreach (var shape in Screen.Shapes.Reverse())
         {
@@ -144,6 +159,24 @@ public class DialogTests
                 Assert.True(edges.Contains(area.Min) && edges.Contains(area.Max), $"{button} leaves {shape}.");
                 Assert.True(game.CanReach(button), $"{button} is covered in {shape}.");
             });
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_offer_to_finish_lies_clear_of_the_side_menu_in_every_shape(bool leftHand)
+    {
+        using var game = Driver.Klondike("#KS #QS JS, 10S", foundations: "AS..9S, AH..KH, AC..KC, AD..KD");
+        CommonSetting.Instance.LeftHand = leftHand;
+        foreach (var shape in Screen.Shapes)
+        {
+            game.Resize(shape);
+            game.Settle();
+            if (!GameView.Instance.menuShown)
+                game.Click("Menu").Settle();
+            var prompt = game.AutoCompletePrompt ?? throw new InvalidOperationException("The offer is not shown.");
+            Assert.All(prompt.Tree().OfType<Button>(), button => Assert.True(IsUncovered(game, button), $"{button} in {shape}"));
         }
     }
 
@@ -162,10 +195,18 @@ public class DialogTests
         Assert.True(game.CanReach(game.Find("Klondike")));
     }
 
-    static Driver Opened(Config.UITag tag)
+    // Its middle and the points a tenth in from its corners all take the pointer.
+    static bool IsUncovered(Driver game, Node node)
+    {
+        var rect = node.WorldRect;
+        Vector2[] shares = [new(0.5f), new(0.1f), new(0.9f), new(0.1f, 0.9f), new(0.9f, 0.1f)];
+        return shares.All(share => game.Stage.Input.NodeAt(rect.Min + rect.Size * share)?.IsWithin(node) == true);
+    }
+
+    static Driver Opened(Config.UITag tag, int open = DialogView.Command.Open)
     {
         var game = Driver.AtHome(WithLinks);
-        UIManager.Instance.SendMessageToUI(tag, DialogView.Command.Open);
+        UIManager.Instance.SendMessageToUI(tag, open);
         game.Settle();
         return game;
     }

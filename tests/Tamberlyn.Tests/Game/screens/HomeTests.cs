@@ -39,6 +39,24 @@ public class HomeTests
         Assert.Equal(announcements, bus.Count(Config.UITag.UnLock, UnLockRoomView.Command.Open));
     }
 
+    [Fact]
+    public void A_theme_applied_later_ends_the_hidden_splash_again_and_repeats_the_room_announcement()
+    {
+        var bus = new BusSpy();
+        using var game = Driver.AtHome(prepare: () =>
+        {
+            (PlayerData.Instance.Level, PlayerData.Instance.RoomTutorial) = (5, false);
+            bus.Listen(Config.UITag.UnLock);
+        });
+
+        UIManager.Instance.SendMessageToUI(Config.UITag.Splash, SplashView.Command.Close);
+        game.Settle();
+
+        Assert.Equal(2, bus.Count(Config.UITag.UnLock, UnLockRoomView.Command.Open));
+        Assert.Equal(["splash_start", "splash_end", "splash_end"], Events(game, "splash"));
+        Assert.False(SplashView.Instance.Active);
+    }
+
     [Theory]
     [InlineData("Klondike", CommonSetting.Mode.Solitaire)]
     [InlineData("Spider", CommonSetting.Mode.Spider)]

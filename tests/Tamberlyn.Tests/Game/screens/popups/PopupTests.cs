@@ -4,18 +4,29 @@ namespace Tamberlyn.Tests.Screens;
 
 public class PopupTests
 {
-    [Fact]
-    public void A_double_click_collects_the_gift_once_and_for_the_day()
+    [Theory]
+    [InlineData(true, 100, false)]
+    [InlineData(false, 0, true)]
+    public void A_double_click_collects_the_gift_once_and_for_the_day_and_the_back_key_only_puts_it_off(
+        bool collects, int gained, bool offeredAgain)
     {
         using var game = new Driver().PastSplash();
         var (coins, collect) = (PlayerData.Instance.Coins, game.Reach(game.Find("Collect")));
 
-        game.TapAt(collect);
-        game.TapAt(collect);
+        if (collects)
+        {
+            game.TapAt(collect);
+            game.TapAt(collect);
+        }
+        else
+        {
+            game.BackKey();
+        }
+
         game.RelaunchAfterKill().PastSplash();
 
-        Assert.Equal(coins + 100, PlayerData.Instance.Coins);
-        Assert.False(Instance.IsOpen(Command.OpenBonusCoin));
+        Assert.Equal(coins + gained, PlayerData.Instance.Coins);
+        Assert.Equal(offeredAgain, Instance.IsOpen(Command.OpenBonusCoin));
     }
 
     [Fact]
@@ -67,12 +78,23 @@ public class PopupTests
     [Theory]
     [InlineData("Stay", false)]
     [InlineData("Quit", true)]
-    public void The_back_key_asks_before_quitting(string answer, bool quits)
+    [InlineData(null, false)]
+    public void The_back_key_asks_before_quitting_and_a_second_press_stays(string? answer, bool quits)
     {
         using var game = Driver.AtHome();
         game.BackKey();
         game.Settle();
-        Assert.Equal(quits, game.Click(answer).Stage.QuitRequested);
+        Assert.Equal(Config.UITag.Quit, GameHelper.viewStack.Top);
+
+        if (answer is null)
+            game.BackKey();
+        else
+            game.Click(answer);
+
+        game.Settle();
+        Assert.Equal(quits, game.Stage.QuitRequested);
+        if (!quits)
+            Assert.True(GameHelper.viewStack.Count == 0 && game.CanReach(game.Find("Klondike")));
     }
 
     static Driver Send(Driver game, params int[] commands)
