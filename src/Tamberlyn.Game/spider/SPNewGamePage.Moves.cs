@@ -40,12 +40,7 @@ public sealed partial class SPNewGamePage
             return;
         clock.Run();
         if (!SpiderRules.CanDealRow(washedCardsList, DealCardsTotalList, CommonSetting.Instance.UnlimitedDealCard))
-        {
-            // An empty column has to be filled first; the tap must not look as if it went unnoticed.
-            Refuse([washedCardsList[^1]]);
             return;
-        }
-
         history.Add(SPStepAction.DealtRow());
         scoreboard.CountStep();
         AudioControl.Instance.PlaySound(Config.SoundType.spiderDeal);
@@ -66,13 +61,8 @@ public sealed partial class SPNewGamePage
             return;
         }
 
-        Refuse(run);
-    }
-
-    static void Refuse(List<PokerCard> cards)
-    {
         AudioControl.Instance.PlaySound(Config.SoundType.stop);
-        cards.ForEach(card => card.Shake());
+        run.ForEach(card => card.Shake());
     }
 
     /// <summary>The nearest column within reach that takes any of the cards gets those; the others go back.</summary>

@@ -104,7 +104,8 @@ public class SpiderMoveTests
         game.AwaitTurn();
         Assert.Equal(deals ? "-2_-1_10_False" : "", History());
         Assert.Equal(deals, game.Pile(1).EndsWith("9S", StringComparison.Ordinal));
-        Assert.Equal(!deals, game.Audio.Effects.Contains("stop"));
+        // A refused row is refused in silence.
+        Assert.DoesNotContain("stop", game.Audio.Effects);
     }
 
     [Theory]
