@@ -118,6 +118,23 @@ public class KlondikeAssistTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_move_that_leaves_no_other_loses_whether_tapped_or_dropped(bool isTapped)
+    {
+        // The waste's cards find no place, and another pass would not change that.
+        using var game = Driver.Klondike("#8S #10D #QD #KD #KS JD, 10S", "JS QS 9S", "AS..7S, AH..KH, AC..KC, AD..9D");
+
+        if (isTapped)
+            game.Tap(game.Card("10S"));
+        else
+            game.DragKlondike(game.Card("10S"), 0);
+        game.AwaitTurn();
+
+        Assert.Equal(("JD 10S", true), (game.Pile(0)[^6..], IsLost));
+    }
+
+    [Theory]
     [InlineData(DrawMode.One, Scoring.Standard, "10S JS 9S", false)]
     [InlineData(DrawMode.One, Scoring.Vegas, "10S JS 9S", true)]
     [InlineData(DrawMode.Three, Scoring.Standard, "10S JS 9S", true)] // The ten is never on top.
