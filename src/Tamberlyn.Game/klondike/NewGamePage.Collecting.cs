@@ -3,6 +3,9 @@ namespace Tamberlyn.Game;
 // Cards that go to the foundations by themselves, and the win that it all leads to.
 public sealed partial class NewGamePage
 {
+    // A card has gone to a foundation by itself since the table was last checked for a way on.
+    bool hasCollected;
+
     public bool tagForCheckCollection => collector.tagForCheckCollection;
 
     public void OnBgDoubleClickByUser()
@@ -31,7 +34,16 @@ public sealed partial class NewGamePage
             collector.Begin(takesAll: false);
     }
 
-    bool CollectNext() => piles.WasteAndColumns.Any(CheckCollectCard);
+    /// <summary>One card of a run. A run that has taken cards may have taken the last ones that could move.</summary>
+    bool CollectNext()
+    {
+        if (piles.WasteAndColumns.Any(CheckCollectCard))
+            return hasCollected = true;
+        if (hasCollected)
+            CheckDeadEnd();
+        hasCollected = false;
+        return false;
+    }
 
     /// <summary>Sends a pile's top card to a foundation, if one takes it and it is safe or all cards are to go.</summary>
     bool CheckCollectCard(CardPile source)

@@ -27,7 +27,7 @@ public sealed partial class NewGamePage
     /// <summary>Once the stock is used up, a game either has a move left, and may be as good as won, or is lost.</summary>
     void CheckDeadEnd()
     {
-        if (Stock.Count > 0)
+        if (Stock.Count > 0 || win.GameOver)
             return;
         if (FindHints().Count > 0)
             CheckCanAutoCollect();

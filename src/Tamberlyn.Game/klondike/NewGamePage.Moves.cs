@@ -114,8 +114,7 @@ public sealed partial class NewGamePage
         Move(source, run.Count, target, FlightByHand(source, target));
         if (target.IsColumn)
             AudioControl.Instance.PlaySound(Config.SoundType.dealone);
-        if (!CheckIsWin())
-            CheckCanAutoCollect();
+        CheckEnd();
     }
 
     void Drop(List<PokerCard> run, CardPile source)
@@ -129,6 +128,12 @@ public sealed partial class NewGamePage
 
         // Cards dropped on a column are there already.
         Move(source, count, target, target.IsColumn ? 0 : FlightByHand(source, target));
+        CheckEnd();
+    }
+
+    /// <summary>After a move by hand: a tap and a drop may equally have won the game or left it without a move.</summary>
+    void CheckEnd()
+    {
         if (!CheckIsWin())
             CheckDeadEnd();
     }

@@ -155,6 +155,7 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
         request.Cancel();
         dealing.Cancel();
         collector.Stop();
+        hasCollected = false;
         hints.Stop();
         win.Reset();
         offer.Reset();

@@ -78,7 +78,7 @@ public class KlondikeAssistTests
 
         game.Tap(Ui.Localized("Auto.Accept"));
         game.Until(() => game.WinPanelIsOpen);
-        Assert.Equal(1, PlayerData.Instance.OneCardWonCounts);
+        Assert.Equal((1, false), (PlayerData.Instance.OneCardWonCounts, IsLost));
     }
 
     [Theory]
@@ -115,6 +115,43 @@ public class KlondikeAssistTests
         game.Press(Vector2.Zero);
         Assert.Empty(ghosts);
         Assert.False(game.Shows("Hint 2"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_move_that_leaves_no_other_loses_whether_tapped_or_dropped(bool isTapped)
+    {
+        // The waste's cards find no place, and another pass would not change that.
+        using var game = Driver.Klondike("#8S #10D #QD #KD #KS JD, 10S", "JS QS 9S", "AS..7S, AH..KH, AC..KC, AD..9D");
+
+        if (isTapped)
+            game.Tap(game.Card("10S"));
+        else
+            game.DragKlondike(game.Card("10S"), 0);
+        game.AwaitTurn();
+
+        Assert.Equal(("JD 10S", true), (game.Pile(0)[^6..], IsLost));
+    }
+
+    [Fact]
+    public void Quick_play_that_takes_the_last_card_that_could_move_loses()
+    {
+        // The eight is the only card left that can move, and no pass through the stock remains.
+        using var game = Driver.Klondike("#KS #QD #KD JD, 10S, 8S", "9S 10D QS JS", "AS..7S, AH..KH, AC..KC, AD..9D",
+            prepare: data =>
+            {
+                (data.scoreMode, data.cardMode) = (Scoring.Vegas, DrawMode.One);
+                data.Intial();
+                data.isAuto = true;
+            });
+
+        game.Tap(game.Card("10S"));
+        Assert.False(IsLost);
+        game.AwaitTurn();
+
+        Assert.Equal(("", "8S", true), (game.Pile(2), game.Pile(KlondikePiles.FirstFoundationCode)[^2..], IsLost));
+        Assert.Single(game.Log.Lines, line => line.Message.Contains("analytics: klondike_over", StringComparison.Ordinal));
     }
 
     [Theory]
