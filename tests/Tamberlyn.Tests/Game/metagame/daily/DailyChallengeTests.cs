@@ -72,6 +72,21 @@ public class DailyChallengeTests
         Assert.Equal((true, Today), (SavedGame.Current.DailyChallenge, SavedGame.Current.DailyDateTime));
     }
 
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void While_the_time_is_being_asked_for_a_row_only_says_that_the_network_is_needed(Mode mode)
+    {
+        using var game = Driver.AtHome().Click("Challenge");
+        game.Network.Delay = request => request.Url.EndsWith("/time") ? 8 : 0;
+        TimeManager.Init.StartTimeSync();
+        var marks = PlayerData.Instance.DayDailyModeDic.Count;
+
+        game.Click("Daily " + GamePages.TitleOf(mode));
+
+        Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
+        Assert.Equal((false, false, marks), (GamePages.Current.IsOpen, SavedGame.Of(mode).DailyChallenge, PlayerData.Instance.DayDailyModeDic.Count));
+    }
+
     [Fact]
     public void A_month_is_taken_to_gold_and_each_medal_is_announced_once()
     {
