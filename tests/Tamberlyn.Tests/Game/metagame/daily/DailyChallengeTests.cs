@@ -119,4 +119,27 @@ public class DailyChallengeTests
 
         Assert.Equal(["Bronze medal! 36", "Silver medal! 72", "Gold medal! 112"], announced);
     }
+
+    [Fact]
+    public void A_medal_won_just_before_the_game_is_closed_is_announced_at_the_next_visit_and_only_then()
+    {
+        using var game = Driver.AtHome(prepare: () =>
+        {
+            Driver.WinDailies(Today, 39);
+            PlayerData.Instance.Level = 100;
+        }).Click("Challenge");
+
+        game.StartDaily(Mode.Solitaire).DeclareWin(score: 100, seconds: 60, steps: 50);
+        game.Until(() => game.WinPanelIsOpen);
+        game.Relaunch().PastSplash();
+        Assert.Equal(40, DailyHistory.ProgressOf(Today).Wins);
+        Assert.False(game.Shows("Bronze medal!"));
+
+        game.Click("Challenge").Advance(4);
+        Assert.True(game.Shows("Bronze medal!"));
+        game.Click("Collect").Click("Games").Click("Challenge").Advance(4);
+        Assert.False(game.Shows("Bronze medal!"));
+        game.Relaunch().PastSplash().Click("Challenge").Advance(4);
+        Assert.False(game.Shows("Bronze medal!"));
+    }
 }
