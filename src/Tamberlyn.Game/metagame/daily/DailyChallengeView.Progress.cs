@@ -78,7 +78,7 @@ public sealed partial class DailyChallengeView
         if (uncelebrated is not null && isInView)
             StartRoutine(AddExpsAnimation());
         // A medal won just before the game was closed is announced at the first visit after.
-        else if (isInView && !wasInView && !isCelebrating)
+        else if (isInView && !wasInView && !isCelebrating && _chooseTime != default)
             CheckNewArchive(_chooseTime);
         wasInView = isInView;
     }
