@@ -29,10 +29,10 @@ public sealed partial class CalendarView : UIBase
     public void AddDailyComplete(CommonSetting.Mode game)
     {
         var date = SavedGame.Of(game).DailyDateTime.Date;
-        var medalBefore = DailyHistory.CountMonth(date).Medal;
+        DailyHistory.NoteAnnounced(date, DailyHistory.CountMonth(date).Medal, onlyFirst: true);
         DailyHistory.MarkWon(date, game);
         DailyHistory.CountMonth(date);
-        DailyChallengeView.Instance.AwaitCelebration(game, date, medalBefore);
+        DailyChallengeView.Instance.AwaitCelebration(game, date);
         RefreshProgress(fromWin: true);
     }
 

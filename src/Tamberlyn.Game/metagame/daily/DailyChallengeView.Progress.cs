@@ -8,12 +8,12 @@ public sealed partial class DailyChallengeView
     const int PointsPerWin = 10;
 
     DailyWin? uncelebrated;
-    bool isCelebrating;
+    bool isCelebrating, wasInView;
 
     /// <summary>Holds a win's row and the month's bar as they were until the stars have flown.</summary>
-    public void AwaitCelebration(CommonSetting.Mode game, DateTime date, Medal medalBefore)
+    public void AwaitCelebration(CommonSetting.Mode game, DateTime date)
     {
-        uncelebrated = new(game, date, medalBefore);
+        uncelebrated = new(game, date);
         RefreshChallenge(date);
     }
 
@@ -73,9 +73,14 @@ public sealed partial class DailyChallengeView
 
     protected override void Update()
     {
+        var isInView = IsShown && !GamePages.Current.IsOpen;
         // A player who left the win panel before it returned here gets the stars on the next visit.
-        if (uncelebrated is not null && IsShown && !GamePages.Current.IsOpen)
+        if (uncelebrated is not null && isInView)
             StartRoutine(AddExpsAnimation());
+        // A medal won just before the game was closed is announced at the first visit after.
+        else if (isInView && !wasInView && !isCelebrating && _chooseTime != default)
+            CheckNewArchive(_chooseTime);
+        wasInView = isInView;
     }
 
     void EndCelebration(DailyWin win)
@@ -85,15 +90,17 @@ public sealed partial class DailyChallengeView
             star.Stop();
         CalendarView.Instance.InitCalendar(win.Date, auto: true);
         challenges[(int)win.Game].PopSeal();
-        CheckNewArchive(win);
+        CheckNewArchive(win.Date);
     }
 
-    void CheckNewArchive(DailyWin win)
+    /// <summary>Announces the medal of the date's month if it is better than the last one announced.</summary>
+    void CheckNewArchive(DateTime date)
     {
-        var medal = DailyHistory.ProgressOf(win.Date).Medal;
-        if (medal == win.MedalBefore)
+        var medal = DailyHistory.ProgressOf(date).Medal;
+        if (DailyHistory.AnnouncedMedal(date) is not { } announced || medal >= announced)
             return;
-        ArchiveImg.Sprite = win.MedalBefore.Picture();
+        DailyHistory.NoteAnnounced(date, medal);
+        ArchiveImg.Sprite = announced.Picture();
         StartRoutine(ArchiveAnimation(medal));
     }
 
@@ -121,5 +128,5 @@ public sealed partial class DailyChallengeView
         copy.Destroy(afterSeconds: 0.6f);
     }
 
-    readonly record struct DailyWin(CommonSetting.Mode Game, DateTime Date, Medal MedalBefore);
+    readonly record struct DailyWin(CommonSetting.Mode Game, DateTime Date);
 }

@@ -48,6 +48,20 @@ public static class DailyHistory
         return new(DateTime.DaysInMonth(date.Year, date.Month), GamesOf(date).Count, Player.MonthDailyCompletedDic[MonthKey(date)]);
     }
 
+    /// <summary>
+    /// The best medal of the date's month that the player has been shown, kept from the month's first win on, so that each
+    /// medal is announced once even when the game was closed before its announcement; null before that first win.
+    /// </summary>
+    public static Medal? AnnouncedMedal(DateTime date) =>
+        Player.MonthDailyInfoDic.TryGetValue(MonthKey(date), out var medal) && Enum.IsDefined((Medal)medal) ? (Medal)medal : null;
+
+    /// <summary>Keeps the month's medal as announced. With <paramref name="onlyFirst"/> an earlier one stays.</summary>
+    public static void NoteAnnounced(DateTime date, Medal medal, bool onlyFirst = false)
+    {
+        if (!onlyFirst || AnnouncedMedal(date) is null)
+            Player.MonthDailyInfoDic[MonthKey(date)] = (int)medal;
+    }
+
     public static string MonthName(int month) => LanguageService.Instance.GetFromFile("UI", Invariant($"DailyChallenge.Month{month}"));
 
     static string DailyModeKey(DateTime date, CommonSetting.Mode game) => Invariant($"{date.Date.Ticks}{GameCodes[(int)game]}");

@@ -173,9 +173,13 @@ public sealed partial class GameView : Node
         XTrack.SendWith(XTrack.TUTORIAL2);
     }
 
+    // The menu and, in portrait, the bottom bar give way too, so that no control stands half under the theme pop-up.
     void FadeTop(float alpha)
     {
-        TopUI.KillTweens();
-        TopUI.TweenAlpha(alpha, TopFadeSeconds);
+        foreach (var part in new[] { TopUI, BottomUI, MenuUI.Parent! })
+        {
+            part.KillTweens();
+            part.TweenAlpha(alpha, TopFadeSeconds);
+        }
     }
 }

@@ -72,6 +72,21 @@ public class DailyChallengeTests
         Assert.Equal((true, Today), (SavedGame.Current.DailyChallenge, SavedGame.Current.DailyDateTime));
     }
 
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void While_the_time_is_being_asked_for_a_row_only_says_that_the_network_is_needed(Mode mode)
+    {
+        using var game = Driver.AtHome().Click("Challenge");
+        game.Network.Delay = request => request.Url.EndsWith("/time") ? 8 : 0;
+        TimeManager.Init.StartTimeSync();
+        var marks = PlayerData.Instance.DayDailyModeDic.Count;
+
+        game.Click("Daily " + GamePages.TitleOf(mode));
+
+        Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
+        Assert.Equal((false, false, marks), (GamePages.Current.IsOpen, SavedGame.Of(mode).DailyChallenge, PlayerData.Instance.DayDailyModeDic.Count));
+    }
+
     [Fact]
     public void A_month_is_taken_to_gold_and_each_medal_is_announced_once()
     {
@@ -103,5 +118,28 @@ public class DailyChallengeTests
         }
 
         Assert.Equal(["Bronze medal! 36", "Silver medal! 72", "Gold medal! 112"], announced);
+    }
+
+    [Fact]
+    public void A_medal_won_just_before_the_game_is_closed_is_announced_at_the_next_visit_and_only_then()
+    {
+        using var game = Driver.AtHome(prepare: () =>
+        {
+            Driver.WinDailies(Today, 39);
+            PlayerData.Instance.Level = 100;
+        }).Click("Challenge");
+
+        game.StartDaily(Mode.Solitaire).DeclareWin(score: 100, seconds: 60, steps: 50);
+        game.Until(() => game.WinPanelIsOpen);
+        game.Relaunch().PastSplash();
+        Assert.Equal(40, DailyHistory.ProgressOf(Today).Wins);
+        Assert.False(game.Shows("Bronze medal!"));
+
+        game.Click("Challenge").Advance(4);
+        Assert.True(game.Shows("Bronze medal!"));
+        game.Click("Collect").Click("Games").Click("Challenge").Advance(4);
+        Assert.False(game.Shows("Bronze medal!"));
+        game.Relaunch().PastSplash().Click("Challenge").Advance(4);
+        Assert.False(game.Shows("Bronze medal!"));
     }
 }
