@@ -79,6 +79,7 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
         clock.Reset();
         table.ClearLists();
         history.Clear();
+        streak.scoresoundIndex = 0;
     }
 
     void StartNewDeal()

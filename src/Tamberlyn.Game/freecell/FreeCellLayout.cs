@@ -13,7 +13,7 @@ namespace Tamberlyn.Game;
 public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, Vector2 ScreenSize, bool LeftHand)
 {
     /// <summary>The distance between the cards of a column that has room.</summary>
-    public const float dealcardAreaIntervalY = 40;
+    const float dealcardAreaIntervalY = 40;
 
     // Landscape: beyond this x on either side a drop is meant for the four places there.
     const float SideAreaX = 470;
