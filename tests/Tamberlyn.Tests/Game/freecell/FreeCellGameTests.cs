@@ -62,6 +62,22 @@ public class FreeCellGameTests
         Assert.Equal(dealt, game.AllPiles());
     }
 
+    [Fact]
+    public void Back_at_the_table_the_clock_waits_for_the_next_action()
+    {
+        using var game = Deal(1);
+        game.Tap("Hint");
+        game.Advance(3.5);
+        game.Click("Back");
+        game.Advance(20);
+        game.OpenGame(Mode).Advance(5);
+        Assert.Equal(3, Record.playTotalTime);
+
+        game.Tap("Hint");
+        game.Advance(2);
+        Assert.Equal(5, Record.playTotalTime);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
