@@ -12,7 +12,9 @@ namespace Tamberlyn.Game;
 /// <param name="LeftHand">The player's setting.</param>
 public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, Vector2 ScreenSize, bool LeftHand)
 {
-    /// <summary>On a phone: the distance between the cards of a column that has room, and the step by which a long one closes up.</summary>
+    /// <summary>
+    /// On a phone: the distance between the cards of a column that has room, and the step by which a long one closes up.
+    /// </summary>
     const float dealcardAreaIntervalY = 40, Step = 2;
 
     // Landscape: beyond this x on either side a drop is meant for the four places there.
@@ -27,8 +29,8 @@ public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, 
     // Portrait, on a phone: the y of the top row, and the height of a card.
     const float PhoneTopRowY = 523, PhoneCardHeight = 108;
 
-    // Portrait: the height of the menu below the table, with a gap above it.
-    const float MenuClearance = 131;
+    // Portrait: the gap above the menu below the table.
+    const float MenuGap = 6;
 
     public static FreeCellLayout Current =>
         new(CanvasInfo.IsHorScreen, GameHelper.IphoneX(), Stage.Current.Screen.Size, CommonSetting.Instance.LeftHand);
@@ -48,12 +50,12 @@ public readonly record struct FreeCellLayout(bool IsLandscape, bool HasDeepBar, 
 
     float dealcardAreaIntervalX => IsLandscape ? 110 : 89 * Zoom;
 
-
     /// <summary>Between the places on either side. On the smallest screen they close up to end above the menu's handle.</summary>
     float SidePitch => ScreenSize is { X: <= 1280, Y: <= 720 } ? 136 : 150;
 
     /// <summary>The lowest y at which a card is clear of the screen's edge, and in portrait of the menu.</summary>
-    float LowestY => OriginDepth - ScreenSize.Y + (IsLandscape ? 80 : MenuClearance + CardSize.Y / 2);
+    float LowestY =>
+        OriginDepth - ScreenSize.Y + (IsLandscape ? 80 : GameView.PortraitBarHeight + MenuGap + CardSize.Y / 2);
 
     /// <summary>How far from a place the cards may be dropped and still reach it.</summary>
     float DropReach => IsLandscape ? 80 : 60 * Zoom;

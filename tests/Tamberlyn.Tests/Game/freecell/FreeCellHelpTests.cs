@@ -33,7 +33,8 @@ public class FreeCellHelpTests
         }
 
         Assert.Equal(("5D 4C", "AS"), (game.Pile(2), game.Pile(9)));
-        Assert.Equal(["back1", "back2", "back1"], game.Audio.Effects.Where(name => name.StartsWith("back", StringComparison.Ordinal)));
+        var notes = game.Audio.Effects.Where(name => name.StartsWith("back", StringComparison.Ordinal));
+        Assert.Equal(["back1", "back2", "back1"], notes);
     }
 
     [Fact]
