@@ -48,9 +48,8 @@ public sealed partial class FCNewGamePage
             return;
         }
 
-        var target = table.PileOf(hint.To) is { IsColumn: true, Top: { } last }
-            ? last.TargetPosition - new Vector2(0, FreeCellLayout.dealcardAreaIntervalY)
-            : slot;
+        // A column's next place, one of its own spacings below its last card.
+        var target = table.PileOf(hint.To) is { IsColumn: true } column ? Places.PlaceOf(column, column.Count) : slot;
         hints.ShowMove(table.PileOf(hint.From)!.From(hint.startHint), target);
     }
 }

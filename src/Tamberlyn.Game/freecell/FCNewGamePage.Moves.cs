@@ -32,7 +32,12 @@ public sealed partial class FCNewGamePage
         ShowMove(source, target, time);
         scoreboard.CountStep();
         if (!IsFoundation(target.Code))
+        {
+            // Only collections in a row climb the scale.
+            streak.scoresoundIndex = 0;
             return;
+        }
+
         CollectEffs[target.Index].PlayAt(Places.SlotOf(target.Code));
         streak.PlayCollectSound();
     }

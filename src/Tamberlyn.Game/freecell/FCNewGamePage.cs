@@ -26,10 +26,12 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
             DeviceChangeOnOnOrientationChange();
     }
 
+    /// <summary>The clock waits for the player's next action, as after a pause.</summary>
     public void Close()
     {
         CancelSelectCardList(quick: true);
         table.SettleCards();
+        clock.Reset();
         Active = false;
     }
 
@@ -79,6 +81,7 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
         clock.Reset();
         table.ClearLists();
         history.Clear();
+        streak.scoresoundIndex = 0;
     }
 
     void StartNewDeal()

@@ -55,14 +55,17 @@ public sealed partial class FreeCellBoard(CardTable table)
         };
     }
 
-    /// <summary>Where a tap sends the cards in hand: a foundation, another card, an empty column or a free cell.</summary>
+    /// <summary>
+    /// Where a tap sends the cards in hand: a foundation, another card, an empty column or a free cell. A card from a free cell
+    /// is refused rather than moved to the next one, which would gain nothing and cost a move.
+    /// </summary>
     public CardPile? TapTargetOf(IReadOnlyList<PokerCard> hand)
     {
         var targets = TargetsOf(hand);
         return targets.Find(pile => IsFoundation(pile.Code) && hand.Count == 1)
             ?? targets.Find(pile => pile.IsColumn && !IsEmpty(pile))
             ?? targets.Find(pile => pile.IsColumn)
-            ?? targets.Find(pile => IsCell(pile.Code));
+            ?? targets.Find(pile => IsCell(pile.Code) && !IsCell(hand[0].Pile!.Code));
     }
 
     /// <summary>Where an automatic move takes the pile's top card, which must be a safe one unless all are taken.</summary>

@@ -44,9 +44,12 @@ public sealed partial class TRNewGamePage
     }
 
     /// <summary>The game stays in play, so that the player can take steps back and try another way.</summary>
-    static IEnumerable<Wait> Lose()
+    IEnumerable<Wait> Lose()
     {
         yield return Wait.Seconds(BeforeVerdict);
+        // Whatever happened in the meantime, only a table that is still lost is announced.
+        if (GameInPlay is not { IsLost: true })
+            yield break;
         PlayerData.Instance.OneCardPlayCountsTR++;
         UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenLoseTR);
         XTrack.SendWith(XTrack.TRIPEAKS_OVER);

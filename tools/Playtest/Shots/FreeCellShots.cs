@@ -28,4 +28,14 @@ static class FreeCellShots
         foundations: "2H / 2C / AD",
         prepare: () => CommonSetting.Instance.LeftHand = true,
         options);
+
+    /// <summary>The last free cell filled, with no move left.</summary>
+    [Shot("freecell-lose")]
+    static Driver Lost(DriverOptions options)
+    {
+        var game = Driver.FreeCell("QH 3H / 5H / 7H / 9H / JH / 3D / 5D / 7D", "KH / KD / 9D", options: options);
+        FreeCellPlayer.Drag(game, game.Card("3H"), FreeCellPlace.FirstCell + 3);
+        game.Settle();
+        return game;
+    }
 }

@@ -31,4 +31,14 @@ static class TriPeaksShots
         game.Advance(1.9);
         return game;
     }
+
+    /// <summary>The stock drawn to its end, with no play left.</summary>
+    [Shot("tripeaks-lose")]
+    static Driver Lost(DriverOptions options)
+    {
+        var game = Driver.TriPeaks("0:5H 1:9S", waste: "KC", stock: "JD", options: options);
+        game.DrawTriPeaks();
+        game.Advance(2);
+        return game;
+    }
 }

@@ -62,6 +62,22 @@ public class FreeCellGameTests
         Assert.Equal(dealt, game.AllPiles());
     }
 
+    [Fact]
+    public void Back_at_the_table_the_clock_waits_for_the_next_action()
+    {
+        using var game = Deal(1);
+        game.Tap("Hint");
+        game.Advance(3.5);
+        game.Click("Back");
+        game.Advance(20);
+        game.OpenGame(Mode).Advance(5);
+        Assert.Equal(3, Record.playTotalTime);
+
+        game.Tap("Hint");
+        game.Advance(2);
+        Assert.Equal(5, Record.playTotalTime);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -130,9 +146,9 @@ public class FreeCellGameTests
 
     [Theory]
     [MemberData(nameof(ShapesAndHands))]
-    public void The_longest_column_stays_readable_and_no_place_lies_under_a_control(int turn)
+    public void The_longest_column_stays_readable_the_table_fills_the_width_and_no_place_lies_under_a_control(int turn)
     {
-        const float RankStrip = 25;
+        const float RankStrip = 25, LeastWidthShare = 0.8f;
         using var game = Driver.FreeCell(
             "3S 5S 7S 9S JS KC KS QH JC 10H 9C 8H 7C 6H 5C 4H 3C 2D AS / 3D / 4D / 10D / 5D / 6D / 7D",
             "QD / JD / KD / QC", "2H / 2C / AD",
@@ -147,6 +163,8 @@ public class FreeCellGameTests
         Assert.All(corners, corner => Assert.True(
             game.Stage.Root.Rect.Contains(corner) && game.Stage.Input.NodeAt(corner)!.IsWithin(game.Table),
             $"{corner} is hidden."));
+        var width = corners.Max(corner => corner.X) - corners.Min(corner => corner.X);
+        Assert.True(width >= LeastWidthShare * game.Stage.Root.Rect.Size.X, $"The table is only {width} wide.");
     }
 
     [Theory]

@@ -23,6 +23,21 @@ public class FreeCellHelpTests
     }
 
     [Fact]
+    public void Only_collections_in_a_row_climb_the_scale()
+    {
+        using var game = Driver.FreeCell("9S AH / 9C 2H / 5D / AS 4C");
+        foreach (var card in (string[])["AH", "2H", "4C", "AS"])
+        {
+            game.Tap(game.Card(card));
+            game.AwaitTurn();
+        }
+
+        Assert.Equal(("5D 4C", "AS"), (game.Pile(2), game.Pile(9)));
+        var notes = game.Audio.Effects.Where(name => name.StartsWith("back", StringComparison.Ordinal));
+        Assert.Equal(["back1", "back2", "back1"], notes);
+    }
+
+    [Fact]
     public void Quick_play_leaves_a_card_that_was_just_fetched_from_a_foundation()
     {
         using var game = Driver.FreeCell("3S", foundations: "2H", prepare: () => Record.isAuto = true);
@@ -75,6 +90,18 @@ public class FreeCellHelpTests
         game.TapAt(new(0, -200));
         Assert.Empty(game.Table.CheckStorageTransform.Children);
         Assert.False(game.Shows("Hint 2"));
+    }
+
+    [Fact]
+    public void A_hint_leads_onto_a_long_column_as_closely_as_its_cards_lie()
+    {
+        using var game = Driver.FreeCell("9C 5S 4H / KS KH KC KD QS QH QC QD JS JH JC JD 10S 10H 6D");
+        game.Tap("Hint");
+        game.Advance(0.9);
+
+        var column = game.Table.PileOf(1)!;
+        Assert.True(column[^2].Y - column[^1].Y < 40);
+        Assert.Equal(FreeCellLayout.Current.PlaceOf(column, column.Count), game.Table.CheckStorageTransform.Children[0].Position);
     }
 
     [Theory]

@@ -37,14 +37,17 @@ public class FreeCellMoveTests
         game.CheckCardsAtRest();
     }
 
-    [Fact]
-    public void A_run_with_nowhere_to_go_is_refused_although_its_last_card_could_be_collected()
+    /// <summary>A run goes to no foundation, although its last card could, and a free cell's card to no other free cell.</summary>
+    [Theory]
+    [InlineData("9C 2S AH / " + SixColumns, "", "2S", 0, "9C 2S AH")]
+    [InlineData(SixColumns + " / KS", "5H", "5H", 12, "5H")]
+    public void A_tap_with_nowhere_to_go_is_refused(string columns, string cells, string card, int pile, string left)
     {
-        using var game = Driver.FreeCell("9C 2S AH / " + SixColumns);
-        game.Tap(game.Card("2S"));
+        using var game = Driver.FreeCell(columns, cells);
+        game.Tap(game.Card(card));
         game.AwaitTurn();
 
-        Assert.Equal(("9C 2S AH", 0), (game.Pile(0), Record.steps));
+        Assert.Equal((left, 0), (game.Pile(pile), Record.steps));
         Assert.Contains("stop", game.Audio.Effects);
         game.CheckCardsAtRest();
     }
