@@ -104,17 +104,24 @@ public class WinPanelTests
         Assert.Equal((1, 1), (Player.winShowTimes, Player.RateAppDate.Count));
     }
 
-    [Fact]
-    public void Quitting_during_the_celebration_records_the_win_in_full_and_once()
+    [Theory]
+    [InlineData(Mode.Solitaire)]
+    [InlineData(Mode.Freecell)]
+    [InlineData(Mode.Spider)]
+    public void Quitting_during_the_celebration_records_the_win_in_full_and_once(Mode mode)
     {
-        using var game = Driver.Klondike("KS", foundations: "AS..QS,AH..KH,AC..KC,AD..KD");
-        var coins = Player.Coins;
-        game.Tap(game.Card("KS"));
-        game.Until(() => GameData.Instance.state == GameState.Win);
+        using var game = Driver.JustWon(mode);
+        var coins = Player.Coins + WinReward.Of(SavedGame.Current).Coins;
 
         game.Relaunch().Relaunch();
 
-        Assert.Equal((coins + 300, 1, 1), (Player.Coins, Player.OneCardWonCounts, Player.OneCardWinStreak));
+        Assert.Equal((coins, 1, GameState.LevelClear), (Player.Coins, Player.winTimes, SavedGame.Of(mode).state));
+        Assert.Equal(1, mode switch
+        {
+            Mode.Solitaire => Player.OneCardWinStreak,
+            Mode.Freecell => Player.OneCardWinStreakFC,
+            _ => Player.TwoPairsWinningStreak,
+        });
     }
 
     [Fact]
