@@ -93,6 +93,8 @@ public class WinPanelTests
         game.DeclareWin(score: 0, seconds: 100, steps: 100);
         game.Advance(4);
         Assert.False(game.Shows("+20%"));
+        game.Resize(Portrait.WindowSize);
+        Assert.True(game.Shows("+20% experience"));
         game.Click("New game").AwaitTurn();
         Assert.Equal((false, GameState.Playing), (game.WinPanelIsOpen, SavedGame.Current.state));
 
