@@ -67,8 +67,11 @@ public class WinPanelTests
         game.Advance(5);
         Assert.Equal((30, 300, 2), (bar.Value, bar.Max, game.Audio.Effects.Count(sound => sound == "levelup")));
 
+        var newGame = game.Find("New game");
+        var underBonus = newGame.WorldPosition.Y;
         game.Tap("+20% experience");
         game.Advance(AdvertCard.Seconds + 2);
+        Assert.Equal(underBonus + 60, newGame.WorldPosition.Y);
         game.Resize(new(720, 1440));
         Assert.Equal((126, 126), (Player.Exps, bar.Value));
         Assert.True(game.Shows("+96") && !game.Shows("+20%"));
