@@ -78,6 +78,28 @@ public class WinPanelTests
     }
 
     [Fact]
+    public void The_show_sounds_flies_and_offers_the_buttons_in_its_order()
+    {
+        using var game = Driver.AtHome().OpenGame(Mode.Freecell);
+        game.Audio.Effects.Clear();
+        game.DeclareWin(score: 0, seconds: 100, steps: 100);
+        string[] Heard() => [.. game.Audio.Effects.Where(sound => sound != "tap")];
+
+        (double Seconds, string[] Sounds, bool Buttons)[] timeline =
+        [
+            (0.05, [], false), (0.15, ["win"], false), (1.95, ["win"], false), (2.05, ["win", "getexp"], false),
+            (2.95, ["win", "getexp"], false), (3.05, ["win", "getexp"], true),
+        ];
+        var start = game.Stage.Time;
+        foreach (var (seconds, sounds, buttons) in timeline)
+        {
+            game.Advance(start + seconds - game.Stage.Time);
+            Assert.Equal(sounds, Heard());
+            Assert.Equal(buttons, game.Shows("New game"));
+        }
+    }
+
+    [Fact]
     public void TriPeaks_is_measured_by_the_cards_left_and_many_of_them_earn_more()
     {
         using var game = Driver.TriPeaks("27:5H", waste: "4C", stock: "AD..9D");
