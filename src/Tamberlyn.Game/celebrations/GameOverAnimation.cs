@@ -56,10 +56,12 @@ public abstract class GameOverAnimation : Component
         return show;
     }
 
+    /// <summary>Gathers the cards and launches them. Short of a whole pack nothing flies, and only a press ends the show.</summary>
     public void StartEffect()
     {
         Init();
-        StartRoutine(MoveStart());
+        if (InitCards.Count == Pack.StandardSize)
+            StartRoutine(MoveStart());
     }
 
     public void EndEffect() => effectEnd = true;

@@ -33,6 +33,7 @@ public abstract class JumpCelebration : GameOverAnimation
 
 public sealed class CardsJumpAnimation : JumpCelebration
 {
+    // Lower than elsewhere, as the long landscape table reaches lower; any lower, and the screen's edge would cut the cards.
     const float LongScreenFloor = 60;
 
     protected override float FloorOffset => GameHelper.HorIponeX() ? LongScreenFloor : base.FloorOffset;

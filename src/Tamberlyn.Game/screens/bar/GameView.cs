@@ -83,7 +83,12 @@ public sealed partial class GameView : Node
         Send(Config.UITag.Main, GameMainView.Command.Open);
     }
 
-    public void ClickNew() => UnlessCollecting(() => Send(Config.UITag.GameMode, GameModeView.Command.NewGame));
+    /// <summary>Starts a new game, which taps for itself: the bar's tap as well would click twice as loud.</summary>
+    public void ClickNew()
+    {
+        if (!Page.tagForCheckCollection)
+            Send(Config.UITag.GameMode, GameModeView.Command.NewGame);
+    }
 
     public void ClickReplay() => UnlessCollecting(GameModeView.Instance.ReplayGame);
 

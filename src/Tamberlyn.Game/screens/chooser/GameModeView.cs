@@ -105,8 +105,10 @@ public sealed partial class GameModeView : UIBase
     {
         CommonSetting.Instance.GameMode = game.Mode;
         game.ReconcileOptions();
+        var record = game.Record;
         if (!game.Page.IsGamePageShow)
-            game.Record.IsContinue = game.Record.IsInProgress;
+            record.IsContinue = record.IsInProgress;
+        Log.Debug($"{record.GetType().Name} {record.state} {record.DailyChallenge} {GameHelper.startFromDaily} {record.IsContinue}");
 
         // The page's set-up comes first: it resumes a saved game, and records a win that a killed process left behind.
         game.Page.Open();

@@ -28,8 +28,6 @@ public sealed partial class WinPanel
         content = PanelTransform.Add(new Node("Content"));
 
         anima1 = content.Add(WinEffects.NewEmblem().At(0, EmblemY));
-        levelText = anima1.Add(new Text("", 60) { Bold = true, Color = Config.levelColor }.Sized(96, 0).At(0, -8));
-        levelText.Add(new Text(Ui.Localized("Win.Level"), 17) { Bold = true, Color = Config.levelColor }.At(0, 38));
         winText = anima1.Add(Ui.Heading(Ui.Localized("Win.Title"), 42, 330).At(0, WinEffects.TitleY));
         levelProcess = content.Add(Ui.ProgressBar(Skin.FillGold, 380, 28).At(8, 114));
         levelProcess.Add(Ui.Picture("Star", 48, 48).At(Anchors.Left, -6, 2));
@@ -53,6 +51,10 @@ public sealed partial class WinPanel
 
         var starField = content.Add(new Node("Stars").At(0, EmblemY - StarsTargetY));
         stars = [.. Enumerable.Range(0, StarCount).Select(_ => starField.Add(Ui.Picture("Star", 40, 40)))];
+
+        // The number lies over the stars, which fly into the medallion just as it begins to climb.
+        levelText = content.Add(new Text("", 60) { Bold = true, Color = Config.levelColor }.Sized(96, 0).At(0, EmblemY - 8));
+        levelText.Add(new Text(Ui.Localized("Win.Level"), 17) { Bold = true, Color = Config.levelColor }.At(0, 38));
 
         buttons = content.Add(new Node("Buttons"));
         buttons.Add(Ui.TextButton(Skin.Blue, Ui.Localized("Options.Home"), 240, 84, () => GameView.Instance.ClickBack(), "Home"))

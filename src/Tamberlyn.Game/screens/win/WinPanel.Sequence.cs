@@ -76,7 +76,12 @@ public sealed partial class WinPanel
 
     void ShowBonusExperience(int extra)
     {
-        Bonus.Active = false;
+        // The buttons close the gap that the bonus leaves.
+        var from = buttons.Y;
+        PlaceButtons();
+        var to = buttons.Y;
+        buttons.Y = from;
+        buttons.TweenY(to, 0.25f).Eased(Ease.OutCubic);
         ShowExperience();
         (bonusExpsAnima.Value, bonusExpsAnima.Alpha) = ("+" + Figures.Text(extra), 1);
         bonusExpsAnima.Position = expsBadge.Position - new Vector2(expsBadge.Width / 2 + 78, 16);

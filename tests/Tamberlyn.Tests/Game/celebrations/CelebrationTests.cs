@@ -63,6 +63,24 @@ public class CelebrationTests
         Assert.Equal(1, PlayerData.Instance.OneCardWonCounts);
     }
 
+    [Theory]
+    [InlineData(GameOverAnimation.Jump)]
+    [InlineData(GameOverAnimation.RotateAway)]
+    [InlineData(GameOverAnimation.RotateBomb)]
+    public void Short_of_a_pack_nothing_flies_and_a_press_ends_the_show(int kind)
+    {
+        using var game = Driver.FreeCell("KD");
+        var card = game.Card("KD");
+        var place = card.Position;
+        var show = game.Table.Attach(GameOverAnimation.Create(Mode.Freecell, kind, game.Table, [card.Pile!]));
+        show.StartEffect();
+
+        game.Advance(3);
+        Assert.Equal((place, false), (card.Position, show.effectEnd));
+        game.TapAt(Vector2.Zero);
+        Assert.True(show.effectEnd);
+    }
+
     [Fact]
     public void A_jumping_card_bounces_ever_lower_over_its_trail_which_goes_when_the_card_has_left()
     {

@@ -79,6 +79,22 @@ public class GameBarTests
         Assert.Equal(coins + 50, PlayerData.Instance.Coins);
     }
 
+    [Theory]
+    [InlineData("New", 1)]
+    [InlineData("Replay", 1)]
+    [InlineData("Theme", 0)]
+    [InlineData("Options", 1)]
+    [InlineData("Hint", 1)]
+    public void A_button_of_the_bar_clicks_once_or_not_at_all(string caption, int taps)
+    {
+        using var game = Driver.AtHome(Portrait).OpenGame(Mode.Solitaire);
+        game.Audio.Effects.Clear();
+
+        game.TapMenu(caption);
+
+        Assert.Equal(taps, game.Audio.Effects.Count(sound => sound == "tap"));
+    }
+
     [Fact]
     public void The_hint_at_the_options_comes_with_the_second_game_only()
     {

@@ -67,11 +67,36 @@ public class WinPanelTests
         game.Advance(5);
         Assert.Equal((30, 300, 2), (bar.Value, bar.Max, game.Audio.Effects.Count(sound => sound == "levelup")));
 
+        var newGame = game.Find("New game");
+        var underBonus = newGame.WorldPosition.Y;
         game.Tap("+20% experience");
         game.Advance(AdvertCard.Seconds + 2);
+        Assert.Equal(underBonus + 60, newGame.WorldPosition.Y);
         game.Resize(new(720, 1440));
         Assert.Equal((126, 126), (Player.Exps, bar.Value));
         Assert.True(game.Shows("+96") && !game.Shows("+20%"));
+    }
+
+    [Fact]
+    public void The_show_sounds_flies_and_offers_the_buttons_in_its_order()
+    {
+        using var game = Driver.AtHome().OpenGame(Mode.Freecell);
+        game.Audio.Effects.Clear();
+        game.DeclareWin(score: 0, seconds: 100, steps: 100);
+        string[] Heard() => [.. game.Audio.Effects.Where(sound => sound != "tap")];
+
+        (double Seconds, string[] Sounds, bool Buttons)[] timeline =
+        [
+            (0.05, [], false), (0.15, ["win"], false), (1.95, ["win"], false), (2.05, ["win", "getexp"], false),
+            (2.95, ["win", "getexp"], false), (3.05, ["win", "getexp"], true),
+        ];
+        var start = game.Stage.Time;
+        foreach (var (seconds, sounds, buttons) in timeline)
+        {
+            game.Advance(start + seconds - game.Stage.Time);
+            Assert.Equal(sounds, Heard());
+            Assert.Equal(buttons, game.Shows("New game"));
+        }
     }
 
     [Fact]
@@ -93,6 +118,8 @@ public class WinPanelTests
         game.DeclareWin(score: 0, seconds: 100, steps: 100);
         game.Advance(4);
         Assert.False(game.Shows("+20%"));
+        game.Resize(Portrait.WindowSize);
+        Assert.True(game.Shows("+20% experience"));
         game.Click("New game").AwaitTurn();
         Assert.Equal((false, GameState.Playing), (game.WinPanelIsOpen, SavedGame.Current.state));
 
@@ -104,17 +131,24 @@ public class WinPanelTests
         Assert.Equal((1, 1), (Player.winShowTimes, Player.RateAppDate.Count));
     }
 
-    [Fact]
-    public void Quitting_during_the_celebration_records_the_win_in_full_and_once()
+    [Theory]
+    [InlineData(Mode.Solitaire)]
+    [InlineData(Mode.Freecell)]
+    [InlineData(Mode.Spider)]
+    public void Quitting_during_the_celebration_records_the_win_in_full_and_once(Mode mode)
     {
-        using var game = Driver.Klondike("KS", foundations: "AS..QS,AH..KH,AC..KC,AD..KD");
-        var coins = Player.Coins;
-        game.Tap(game.Card("KS"));
-        game.Until(() => GameData.Instance.state == GameState.Win);
+        using var game = Driver.JustWon(mode);
+        var coins = Player.Coins + WinReward.Of(SavedGame.Current).Coins;
 
         game.Relaunch().Relaunch();
 
-        Assert.Equal((coins + 300, 1, 1), (Player.Coins, Player.OneCardWonCounts, Player.OneCardWinStreak));
+        Assert.Equal((coins, 1, GameState.LevelClear), (Player.Coins, Player.winTimes, SavedGame.Of(mode).state));
+        Assert.Equal(1, mode switch
+        {
+            Mode.Solitaire => Player.OneCardWinStreak,
+            Mode.Freecell => Player.OneCardWinStreakFC,
+            _ => Player.TwoPairsWinningStreak,
+        });
     }
 
     [Fact]
