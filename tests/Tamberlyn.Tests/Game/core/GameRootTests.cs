@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tamberlyn.Tests.Core;
 
 public class GameRootTests
@@ -62,6 +64,51 @@ public class GameRootTests
         game.RelaunchAfterKill();
 
         Assert.Equal((coins, leftHand), (PlayerData.Instance.Coins, CommonSetting.Instance.LeftHand));
+    }
+
+    [Theory]
+    [InlineData("cut", "", 0)]
+    [InlineData("cut", "", 0.4)]
+    [InlineData("cut", "", 0.8)]
+    [InlineData("flip", "PlayerData", 0.5)]
+    [InlineData("flip", "CommonSetting", 0.1)]
+    [InlineData("flip", "GameData", 0.9)]
+    [InlineData("flip", "SPGameData", 0.5)]
+    [InlineData("flip key", "PlayerData", 0)]
+    public void A_damaged_store_starts_the_game_with_all_that_reads_and_logs_the_rest(string damage, string key, double at)
+    {
+        using var game = Driver.AtHome();
+        (PlayerData.Instance.Coins, CommonSetting.Instance.LeftHand) = (777, true);
+        game.OpenGame(CommonSetting.Mode.Solitaire);
+        game.SetPaused(true);
+        game.SetPaused(false);
+        PlayerData.Instance.Coins = 999;
+        game.SetPaused(true);
+
+        var path = Path.Combine(game.DataPath, FileStore.FileName);
+        var bytes = File.ReadAllBytes(path);
+        if (damage == "cut")
+        {
+            bytes = bytes[..(int)(at * bytes.Length)];
+        }
+        else
+        {
+            var text = Encoding.UTF8.GetString(bytes);
+            var keyEnd = text.IndexOf($"\"{key}\": \"", StringComparison.Ordinal) + key.Length + 1;
+            var (start, end) = damage == "flip key" ? (keyEnd, keyEnd) : (keyEnd + 4, text.IndexOf('"', keyEnd + 4) - 1);
+            bytes[start + (int)(at * (end - start))] ^= 0x21;
+        }
+        File.WriteAllBytes(path, bytes);
+        game.Log.Lines.Clear();
+        game.RelaunchAfterKill().PastSplash();
+
+        Assert.Contains(PlayerData.Instance.Coins, new[] { 777, 999 });
+        Assert.True(CommonSetting.Instance.LeftHand);
+        Assert.True(!GameData.Instance.IsContinue || GameData.Instance.HasSnapshot);
+        game.Relaunch();
+        Assert.Contains(PlayerData.Instance.Coins, new[] { 777, 999 });
+        // A record is read at its first use, which for a game not played may be the save at the quit.
+        Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Theory]
