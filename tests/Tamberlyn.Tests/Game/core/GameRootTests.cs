@@ -109,6 +109,11 @@ public class GameRootTests
         Assert.Contains(PlayerData.Instance.Coins, new[] { 777, 999 });
         // A record is read at its first use, which for a game not played may be the save at the quit.
         Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Error);
+        if (damage == "flip")
+        {
+            var aside = Directory.GetFiles(Path.Combine(game.DataPath, RecordStore.UnreadableFolder));
+            Assert.Contains(aside, file => Path.GetFileName(file).StartsWith(key + "-", StringComparison.Ordinal));
+        }
     }
 
     [Theory]
