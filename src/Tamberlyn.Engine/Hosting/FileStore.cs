@@ -105,7 +105,7 @@ public sealed class FileStore : IKeyValueStore
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            log.Write(LogLevel.Error, $"{fileName} does not read: {error.Message} It held {texts.Count} whole entries before that.");
+            log.Write(LogLevel.Error, $"{fileName} does not read: {error.Message} {texts.Count} whole entries came before.");
             return new(texts, IsWhole: false);
         }
     }
