@@ -5,7 +5,7 @@ namespace Tamberlyn.Engine;
 
 /// <summary>
 /// The key-value store as one JSON object of texts in the data folder. The store before the last flush is kept beside it and
-/// stands in when the current one does not read.
+/// stands in when the current one does not read, for every entry that the damaged one no longer holds whole.
 /// </summary>
 public sealed class FileStore : IKeyValueStore
 {
@@ -32,13 +32,13 @@ public sealed class FileStore : IKeyValueStore
         this.folder = folder;
         this.log = log;
         var current = Load(FileName);
-        if (current is null && folder.Exists(FileName))
+        if (current is not { IsWhole: true } && folder.Exists(FileName))
             KeepAside();
-        stored = current ?? Previous;
+        stored = current is { IsWhole: true } ? current.Entries : Salvage(current?.Entries);
         entries = new(stored);
     }
 
-    Dictionary<string, string> Previous => previous ??= Load(PreviousFileName) ?? [];
+    Dictionary<string, string> Previous => previous ??= Load(PreviousFileName)?.Entries ?? [];
 
     public string Get(string key) => entries.GetValueOrDefault(key, "");
 
@@ -80,24 +80,43 @@ public sealed class FileStore : IKeyValueStore
         return true;
     }
 
-    /// <summary>Null when the file is missing or is not an object of texts.</summary>
-    Dictionary<string, string>? Load(string fileName)
+    /// <summary>Null when the file is missing. One that is not an object of texts gives the entries before the damage.</summary>
+    Contents? Load(string fileName)
     {
         if (folder.Read(fileName) is not { } bytes)
             return null;
+        var texts = new Dictionary<string, string>();
+        ReadOnlySpan<byte> json = bytes;
+        var reader = new Utf8JsonReader(json.StartsWith(Utf8Bom) ? json[Utf8Bom.Length..] : json);
         try
         {
-            using var document = JsonDocument.Parse(new MemoryStream(bytes));
-            var texts = new Dictionary<string, string>();
-            foreach (var property in document.RootElement.EnumerateObject())
-                texts[property.Name] = property.Value.GetString() ?? "";
-            return texts;
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                throw new JsonException("The store is not a JSON object.");
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                if (!reader.Read() || reader.TokenType != JsonTokenType.String)
+                    throw new JsonException($"The entry \"{key}\" is not a text.");
+                texts[key] = reader.GetString()!;
+            }
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+                throw new JsonException("The store does not end where its object does.");
+            return new(texts, IsWhole: true);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            log.Write(LogLevel.Error, $"{fileName} does not read: {error.Message}");
-            return null;
+            log.Write(LogLevel.Error, $"{fileName} does not read: {error.Message} {texts.Count} whole entries came before.");
+            return new(texts, IsWhole: false);
         }
+    }
+
+    /// <summary>The previous store, with the newer text of each entry that a damaged store still held whole.</summary>
+    Dictionary<string, string> Salvage(Dictionary<string, string>? damaged)
+    {
+        var texts = new Dictionary<string, string>(Previous);
+        foreach (var (key, text) in damaged ?? [])
+            texts[key] = text;
+        return texts;
     }
 
     void KeepAside()
@@ -106,6 +125,8 @@ public sealed class FileStore : IKeyValueStore
         if (folder.Move(FileName, name))
             log.Write(LogLevel.Warning, $"The unreadable store is kept as {name}.");
     }
+
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     static ReadOnlySpan<byte> ToJson(Dictionary<string, string> texts)
     {
@@ -119,4 +140,6 @@ public sealed class FileStore : IKeyValueStore
         }
         return buffer.WrittenSpan;
     }
+
+    sealed record Contents(Dictionary<string, string> Entries, bool IsWhole);
 }

@@ -71,18 +71,55 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_leaves_both_stores_whole_and_is_made_up_by_the_next_flush()
+    public void A_store_cut_short_keeps_every_entry_that_it_still_holds_whole()
+    {
+        var keys = new[] { "PlayerData", "GameData", "CommonSetting" };
+        var store = Open();
+        foreach (var save in new[] { "old", "new" })
+        {
+            foreach (var key in keys)
+                store.Set(key, $"{save} {key}");
+            store.Flush();
+        }
+        var whole = File.ReadAllBytes(scratch[FileStore.FileName]);
+        var text = System.Text.Encoding.UTF8.GetString(whole);
+
+        for (var length = 0; length < whole.Length; length++)
+        {
+            File.WriteAllBytes(scratch[FileStore.FileName], whole[..length]);
+            var cut = Open();
+            foreach (var key in keys)
+            {
+                var newEnd = text.IndexOf($"\"new {key}\"", StringComparison.Ordinal) + $"\"new {key}\"".Length;
+                Assert.Equal(length >= newEnd ? $"new {key}" : $"old {key}", cut.Get(key));
+            }
+        }
+        Assert.False(File.Exists(scratch[FileStore.FileName]));
+        Assert.Contains(scratch.Logged, line => line.StartsWith("store.json does not read", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string> WriteObstacles() =>
+        OperatingSystem.IsLinux() ? new() { "a folder in the way", "a full disk" } : new() { "a folder in the way" };
+
+    [Theory]
+    [MemberData(nameof(WriteObstacles))]
+    public void A_failed_write_leaves_both_stores_whole_and_is_made_up_by_the_next_flush(string obstacle)
     {
         var store = Open();
         Save(store, "1", "2");
-        var obstacle = Directory.CreateDirectory(scratch["store.json.tmp"]);
+        var temporary = scratch["store.json.tmp"];
+        if (obstacle == "a full disk")
+            File.CreateSymbolicLink(temporary, "/dev/full");
+        else
+            Directory.CreateDirectory(temporary);
 
         Save(store, "3");
         Assert.Contains(scratch.Logged, line => line.StartsWith("Could not write store.json"));
         AssertOnDisk("2", "1");
 
-        obstacle.Delete();
-        File.WriteAllText(scratch["store.json.tmp"], "{ a much longer write that was cut short by a kill");
+        if (Directory.Exists(temporary))
+            Directory.Delete(temporary);
+        File.WriteAllText(temporary, "{ a much longer write that was cut short by a kill");
         store.Flush();
         AssertOnDisk("3", "2");
     }

@@ -15,6 +15,8 @@ public static partial class Res
         var path = ThemeResourcePath.Cache(item);
         if (!ThemeResourcePath.IsPlainName(item.name) || Host.Current.Files.Read(path) is not { } bytes)
             return false;
+        if (item.isAsset)
+            Log.Debug("+++ " + path);
         if (Unpack(item, bytes) is { } pictures)
             return Hold(item, pictures);
         Log.Warning($"Dropped the unreadable cache file {path}.");

@@ -70,6 +70,8 @@ public sealed partial class GameRoot
         try
         {
             game.IsContinue = game.IsInProgress;
+            if (game is TRGameData && game.IsInProgress)
+                Log.Debug("### GamePage LevelSave");
             page.GameDataSave();
             game.IsContinue &= game.IsInProgress;
             return true;

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Tamberlyn.Tests.Core;
 
 public class GameRootTests
@@ -64,6 +67,50 @@ public class GameRootTests
         Assert.Equal((coins, leftHand), (PlayerData.Instance.Coins, CommonSetting.Instance.LeftHand));
     }
 
+    // "flip" turns bits of a byte within an entry's text, which may still open with a stretch of nonsense in it. "unseal"
+    // changes a character of the key that a sealed text carries, so that the record cannot be opened at all.
+    [Theory]
+    [InlineData("cut", "", 0)]
+    [InlineData("cut", "", 0.4)]
+    [InlineData("cut", "", 0.8)]
+    [InlineData("flip", "PlayerData", 0.5)]
+    [InlineData("flip", "CommonSetting", 0.1)]
+    [InlineData("flip", "GameData", 0.9)]
+    [InlineData("flip key", "PlayerData", 0)]
+    [InlineData("unseal", "PlayerData", 0.5)]
+    [InlineData("unseal", "CommonSetting", 0)]
+    [InlineData("unseal", "SPGameData", 1)]
+    public void A_damaged_store_starts_the_game_with_all_that_reads_and_logs_the_rest(string damage, string key, double at)
+    {
+        using var game = Driver.AtHome();
+        (PlayerData.Instance.Coins, CommonSetting.Instance.LeftHand) = (777, true);
+        game.OpenGame(CommonSetting.Mode.Solitaire);
+        game.SetPaused(true);
+        game.SetPaused(false);
+        PlayerData.Instance.Coins = 999;
+        game.SetPaused(true);
+
+        var path = Path.Combine(game.DataPath, FileStore.FileName);
+        File.WriteAllBytes(path, Damaged(File.ReadAllBytes(path), damage, key, at));
+        game.Log.Lines.Clear();
+        game.RelaunchAfterKill().PastSplash();
+
+        Assert.Contains(PlayerData.Instance.Coins, new[] { 777, 999 });
+        Assert.True(CommonSetting.Instance.LeftHand);
+        Assert.True(!GameData.Instance.IsContinue || GameData.Instance.HasSnapshot);
+        game.Relaunch();
+        Assert.Contains(PlayerData.Instance.Coins, new[] { 777, 999 });
+        if (damage == "flip")
+            return;
+        // A record is read at its first use, which for a game not played may be the save at the quit.
+        Assert.Contains(game.Log.Lines, line => line.Level == LogLevel.Error);
+        if (damage == "unseal")
+        {
+            var aside = Directory.GetFiles(Path.Combine(game.DataPath, RecordStore.UnreadableFolder));
+            Assert.Contains(aside, file => Path.GetFileName(file).StartsWith(key + "-", StringComparison.Ordinal));
+        }
+    }
+
     [Theory]
     [InlineData(59, 1)]
     [InlineData(61, 2)]
@@ -96,5 +143,25 @@ public class GameRootTests
 
         Assert.Equal(["back3"], game.Audio.Effects);
         Assert.False(game.Audio.IsMusicPlaying);
+    }
+
+    static byte[] Damaged(byte[] store, string damage, string key, double at)
+    {
+        if (damage == "cut")
+            return store[..(int)(at * store.Length)];
+        if (damage == "unseal")
+        {
+            var entries = JsonSerializer.Deserialize<Dictionary<string, string>>(store)!;
+            var sealedText = entries[key].ToCharArray();
+            sealedText[sealedText.Length % 16 + (int)(at * 15)] ^= (char)1;
+            entries[key] = new string(sealedText);
+            return JsonSerializer.SerializeToUtf8Bytes(entries);
+        }
+
+        var text = Encoding.UTF8.GetString(store);
+        var keyEnd = text.IndexOf($"\"{key}\": \"", StringComparison.Ordinal) + key.Length + 1;
+        var (start, end) = damage == "flip key" ? (keyEnd, keyEnd) : (keyEnd + 4, text.IndexOf('"', keyEnd + 4) - 1);
+        store[start + (int)(at * (end - start))] ^= 0x21;
+        return store;
     }
 }

@@ -141,6 +141,11 @@ public sealed class RecordStorageTests : IDisposable
         Assert.Equal(new() { ["a"] = 1, ["d"] = 4 }, PlayerData.Instance.UnlockDic);
         Assert.Equal(1, PlayerData.Instance.Furniture["sofa"]);
         Assert.Equal(3, game.Log.Lines.Count(line => line.Level == LogLevel.Error));
+
+        PlayerData.Instance.Save();
+        game.FlushAndRelaunch();
+        Assert.Equal(new() { ["a"] = 1, ["d"] = 4 }, PlayerData.Instance.UnlockDic);
+        Assert.Equal(1, PlayerData.Instance.Furniture["sofa"]);
     }
 
     [Theory]

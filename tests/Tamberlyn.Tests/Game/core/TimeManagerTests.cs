@@ -34,6 +34,9 @@ public class TimeManagerTests
         Assert.Equal(new DateTime(2024, 2, 1).Ticks, player.DayDailyInfoDic.Keys.Min());
         Assert.Equal(["202312", "20241"], player.MonthDailyInfoDic.Keys.Order().Take(2));
         Assert.Equal((true, stamped), (player.IsAddChallenge, player.AddChallengeTime));
+
+        game.Relaunch().Until(() => TimeManager.Init.Sync);
+        Assert.Equal((true, stamped), (PlayerData.Instance.IsAddChallenge, PlayerData.Instance.AddChallengeTime));
     }
 
     [Theory]
