@@ -10,6 +10,7 @@ static class Program
 
     static int Main(string[] arguments)
     {
+        NativeHeap.KeepCompact();
         try
         {
             if (Options.Parse(arguments, Console.Out) is { } options)

@@ -1,4 +1,8 @@
 using Playtest;
+using Tamberlyn.Desktop;
+
+// The game's own start does this, and the floor is measured alike.
+NativeHeap.KeepCompact();
 
 return args switch
 {

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Tamberlyn.Desktop;
+
+/// <summary>The C library's heap, under the pictures that are decoded side by side.</summary>
+public static partial class NativeHeap
+{
+    // mallopt's parameter for the number of arenas.
+    const int ArenaMost = -8;
+
+    // Two arenas serve the main thread and the decoders. With one for each thread that ever decoded, as glibc would make,
+    // memory freed by a decoder stays with its arena, and resident memory climbs game after game for nothing.
+    const int Arenas = 2;
+
+    /// <summary>Call before the first picture is decoded. Elsewhere than glibc it does nothing.</summary>
+    public static void KeepCompact()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(ArenaMost, Arenas);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, such as musl, keeps no arenas of this kind.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
+}
