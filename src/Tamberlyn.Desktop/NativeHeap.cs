@@ -5,8 +5,12 @@ namespace Tamberlyn.Desktop;
 /// <summary>The C library's heap, under the pictures that are decoded side by side.</summary>
 public static partial class NativeHeap
 {
-    // mallopt's parameter for the number of arenas.
-    const int ArenaMost = -8;
+    // mallopt's parameters.
+    const int ArenaMost = -8, MapThreshold = -3;
+
+    // A block at least this large is mapped from the system, and goes back to it when freed. Setting it keeps glibc from
+    // raising it after every large free, which would leave a decoded picture's pixels in the heap, where they fragment it.
+    const int MapBytes = 128 << 10;
 
     // Two arenas serve the main thread and the decoders. With one for each thread that ever decoded, as glibc would make,
     // memory freed by a decoder stays with its arena, and resident memory climbs game after game for nothing.
@@ -20,6 +24,7 @@ public static partial class NativeHeap
         try
         {
             mallopt(ArenaMost, Arenas);
+            mallopt(MapThreshold, MapBytes);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
