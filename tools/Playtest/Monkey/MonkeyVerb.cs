@@ -1,0 +1,39 @@
+namespace Playtest;
+
+/// <summary>
+/// Plays impatiently on many seeds at once and checks that nothing breaks. Each seed plays at most <see cref="RunLength"/>
+/// actions, so that a fault at step T of seed S is repeated by <c>monkey S T</c>.
+/// </summary>
+static class MonkeyVerb
+{
+    const int RunLength = 5000;
+
+    public static int Run(int firstSeed, long actions)
+    {
+        var runs = Enumerable.Range(0, (int)((actions + RunLength - 1) / RunLength))
+            .Select(index => (Seed: firstSeed + index, Actions: (int)Math.Min(RunLength, actions - (long)index * RunLength)))
+            .ToList();
+        var (played, faults, wins) = (0L, 0, 0);
+        var reached = new SortedSet<string>(StringComparer.Ordinal);
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, run =>
+        {
+            var result = new MonkeyRun(run.Seed).Play(run.Actions);
+            lock (reached)
+            {
+                played += result.Actions;
+                wins += result.Wins;
+                reached.UnionWith(result.Reached);
+                if (result.Fault is { } fault)
+                {
+                    faults++;
+                    Console.WriteLine($"seed {run.Seed} step {result.Actions}: {fault}");
+                    Console.WriteLine($"  repeat with: Playtest monkey {run.Seed} {result.Actions}");
+                }
+            }
+        });
+
+        Console.WriteLine($"{wins} wins on {runs.Count} seeds; reached {string.Join(", ", reached)}");
+        Console.WriteLine($"{played} actions, {faults} faults");
+        return faults == 0 ? 0 : 1;
+    }
+}
