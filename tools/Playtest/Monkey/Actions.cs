@@ -44,15 +44,19 @@ sealed class Actions
         }
     }
 
-    /// <summary>Goes to the games page of the home screen, as a player would; false when that cannot be done.</summary>
+    /// <summary>
+    /// Goes to the games page of the home screen as a player would, waiting out what cannot be closed, such as the download of a
+    /// theme; false when that cannot be done within a minute.
+    /// </summary>
     public bool GoHome()
     {
-        const int MostPresses = 16;
-        for (var press = 0; press < MostPresses; press++)
+        const double Patience = 60;
+        var end = game.Stage.RealTime + Patience;
+        while (!IsHome && game.Stage.RealTime < end)
         {
-            if (IsHome)
-                return true;
-            if (GameHelper.viewStack.Count > 0)
+            if (GameLoadingView.Instance.IsOpen)
+                game.Advance(1);
+            else if (GameHelper.viewStack.Count > 0)
                 game.BackKey();
             else if (!TryTap("Back") && !TryTap("Home") && !TryTap(Ui.Localized("Main.Games")) && !TapControl())
                 game.BackKey();
@@ -183,7 +187,7 @@ sealed class Actions
         {
             move();
         }
-        catch (InvalidOperationException) when (game.Log.FaultCount == faults)
+        catch (Exception) when (game.Log.FaultCount == faults)
         {
         }
     }

@@ -15,6 +15,8 @@ sealed class MonkeyRun(int seed)
     // The player is impatient and focused by turns, for so many actions each.
     const int FocusActions = 400;
 
+    static readonly string[] TabNames = ["Themes", "Games", "Challenge", "Room"];
+
     readonly Random random = new(seed);
     readonly HashSet<string> reached = new(StringComparer.Ordinal);
 
@@ -95,5 +97,9 @@ sealed class MonkeyRun(int seed)
             reached.Add(dialog.ToString());
         if (GamePages.Current.IsOpen)
             reached.Add(CommonSetting.Instance.GameMode.ToString());
+        else
+            reached.Add("Home" + TabNames[SliderControl.Instance.valueNum - SliderControl.Tab.Themes]);
+        if (WinPanel.Instance.IsOpen)
+            reached.Add("WinPanel");
     }
 }
