@@ -3,7 +3,10 @@ namespace Playtest;
 /// <summary>Quits and starts again, and checks that the table, its undo history, the coins and the unlocks came back.</summary>
 static class Relaunch
 {
-    /// <summary>What the player would miss. A table is compared only when a game was on show with nothing in motion.</summary>
+    /// <summary>
+    /// What the player would miss. A table is compared only when a game was on show with nothing in motion or to follow, since
+    /// the save at the quit finishes what was to follow, such as the collection of a run.
+    /// </summary>
     sealed record Progress(int Coins, int Level, int Exps, string Unlocks, CommonSetting.Mode Mode, string? Table, string? Undo)
     {
         public static Progress Of(Driver game, bool withTable)
@@ -23,7 +26,8 @@ static class Relaunch
     {
         var page = GamePages.Current;
         var withTable = tableIsStill && page.IsOpen && SavedGame.Current.state == GameState.Playing
-            && GameHelper.viewStack.Count == 0 && !game.Stage.IsAnimating && !page.tagForCheckCollection;
+            && GameHelper.viewStack.Count == 0 && !game.Stage.IsAnimating && !page.tagForCheckCollection
+            && !page.Table.maskForDealCard.Active;
         var tableBefore = withTable ? Progress.Of(game, withTable: true) : null;
         game.Quit();
 
