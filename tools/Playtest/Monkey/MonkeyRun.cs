@@ -46,11 +46,17 @@ sealed class MonkeyRun(int seed)
         }
     }
 
-    /// <summary>Half the players switch quick play off in every game, as the solutions are played move by move.</summary>
+    /// <summary>
+    /// Half the players switch quick play off in every game, as the solutions are played move by move. A third of them have
+    /// played before: they have the room, a reward box due, and coins to spend.
+    /// </summary>
     static void Prepare(int seed)
     {
+        const int SeasonedLevel = 8, SeasonedCoins = 3000;
         if (seed % 2 == 0)
             (GameData.Instance.isAuto, FCGameData.Instance.isAuto) = (false, false);
+        if (seed % 3 == 1)
+            (PlayerData.Instance.Level, PlayerData.Instance.Coins) = (SeasonedLevel, SeasonedCoins);
     }
 
     void Step(Driver game, Actions actions, Checks checks, int step)
@@ -67,7 +73,7 @@ sealed class MonkeyRun(int seed)
 
         if (game.Log.FaultCount > faults)
             throw new MonkeyFault("The game logged a fault that was caught on the way.");
-        Note();
+        Note(game);
         checks.AfterEveryAction();
         if (random.NextDouble() < Settles)
         {
@@ -90,16 +96,15 @@ sealed class MonkeyRun(int seed)
 
     static IEnumerable<string> OpenDialogs() => Enum.GetValues<Config.UITag>().Where(GameHelper.viewStack.Contains).Select(tag => tag.ToString());
 
-    /// <summary>Notes the screens on show, to tell which ones the run reached.</summary>
-    void Note()
+    /// <summary>Notes the screens on show, to tell which ones the run reached: a game, a tab of home, and any pop-up.</summary>
+    void Note(Driver game)
     {
-        if (GameHelper.viewStack.Top is { } dialog)
-            reached.Add(dialog.ToString());
-        if (GamePages.Current.IsOpen)
-            reached.Add(CommonSetting.Instance.GameMode.ToString());
-        else
-            reached.Add("Home" + TabNames[SliderControl.Instance.valueNum - SliderControl.Tab.Themes]);
+        reached.Add(GamePages.Current.IsOpen
+            ? CommonSetting.Instance.GameMode.ToString()
+            : "Home" + TabNames[SliderControl.Instance.valueNum - SliderControl.Tab.Themes]);
         if (WinPanel.Instance.IsOpen)
-            reached.Add("WinPanel");
+            reached.Add(nameof(WinPanel));
+        foreach (var popup in game.Stage.Root.Tree().OfType<Popup>().Where(popup => popup.IsOpen))
+            reached.Add(popup.Parent is GameWaringView ? popup.Name : popup.Parent!.GetType().Name);
     }
 }
