@@ -21,9 +21,13 @@ public sealed class RecordedLog : ILog
     /// <summary>How many faults have been logged, including those already thrown on.</summary>
     public int FaultCount => Volatile.Read(ref faultCount);
 
+    /// <summary>The last fault logged, whether or not it has been thrown on.</summary>
+    public Exception? LastFault { get; private set; }
+
     public void Fault(Exception exception)
     {
         Interlocked.Increment(ref faultCount);
+        LastFault = exception;
         faults.Enqueue(exception);
     }
 

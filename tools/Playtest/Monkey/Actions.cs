@@ -88,7 +88,6 @@ sealed class Actions
             return;
         }
 
-
         if (random.NextDouble() < 0.8)
             game.Settle();
         if (Solutions.OfCurrentGame() is not { } line)
@@ -96,6 +95,7 @@ sealed class Actions
             TapCard();
             return;
         }
+
         if (Solutions.NextMove(line, page.UndoRecords) is { } move)
             Attempt(() => Replay.PlayerOf(line).Play(game, move));
         else if (Solutions.HasLeft(line, page.UndoRecords) && random.NextDouble() < 0.7)

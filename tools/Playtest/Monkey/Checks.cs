@@ -84,6 +84,10 @@ sealed class Checks(Driver game)
             case CommonSetting.Mode.Solitaire:
                 game.CheckKlondikeTable();
                 break;
+            case CommonSetting.Mode.Freecell:
+                game.CheckCardsAtRest();
+                CheckFreeCellPlaces();
+                break;
             case CommonSetting.Mode.Tripeaks:
                 // The snapshot that the check compares with stops the game clock.
                 var running = TRGameData.Instance.StartCalcTime;
@@ -93,6 +97,15 @@ sealed class Checks(Driver game)
             default:
                 game.CheckCardsAtRest();
                 break;
+        }
+    }
+
+    void CheckFreeCellPlaces()
+    {
+        foreach (var pile in game.Table.Piles)
+        {
+            if (pile.FirstOrDefault(card => card.Position != FreeCellLayout.Current.PlaceOf(pile, card.CardIndex)) is { } card)
+                throw new MonkeyFault($"{card} lies away from its place on pile {pile.Code}.");
         }
     }
 

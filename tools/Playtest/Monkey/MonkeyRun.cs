@@ -22,7 +22,7 @@ sealed class MonkeyRun(int seed)
 
     public MonkeyResult Play(int count)
     {
-        var step = 0;
+        var (step, wins) = (0, 0);
         Driver? game = null;
         try
         {
@@ -32,13 +32,17 @@ sealed class MonkeyRun(int seed)
             checks.Begin();
             var winsAtStart = checks.Wins;
             for (step = 1; step <= count; step++)
+            {
                 Step(game, actions, checks, step);
-            return new(count, checks.Wins - winsAtStart, reached, null);
+                wins = checks.Wins - winsAtStart;
+            }
+
+            return new(count, wins, reached, null);
         }
-        catch (Exception exception) when (exception is MonkeyFault || game is not null)
+        catch (Exception exception)
         {
-            var fault = $"{(exception is MonkeyFault ? exception.Message : exception.ToString())}\n  on {Scene()}";
-            return new(Math.Min(step, count), 0, reached, fault);
+            var fault = exception is MonkeyFault ? exception.Message : exception.ToString();
+            return new(Math.Max(step, 1), wins, reached, game is null ? fault : $"{fault}\n  on {Scene()}");
         }
         finally
         {
@@ -72,7 +76,7 @@ sealed class MonkeyRun(int seed)
             actions.Take(isFocused: step / FocusActions % 2 == 1);
 
         if (game.Log.FaultCount > faults)
-            throw new MonkeyFault("The game logged a fault that was caught on the way.");
+            throw new MonkeyFault($"The game logged a fault that was caught on the way: {game.Log.LastFault}");
         Note(game);
         checks.AfterEveryAction();
         if (random.NextDouble() < Settles)
@@ -94,7 +98,8 @@ sealed class MonkeyRun(int seed)
     static IEnumerable<string> WithinReach(Driver game) =>
         game.Shown<Button>().Where(game.CanReach).Select(button => button.Name).Distinct();
 
-    static IEnumerable<string> OpenDialogs() => Enum.GetValues<Config.UITag>().Where(GameHelper.viewStack.Contains).Select(tag => tag.ToString());
+    static IEnumerable<string> OpenDialogs() =>
+        Enum.GetValues<Config.UITag>().Where(GameHelper.viewStack.Contains).Select(tag => tag.ToString());
 
     /// <summary>Notes the screens on show, to tell which ones the run reached: a game, a tab of home, and any pop-up.</summary>
     void Note(Driver game)
