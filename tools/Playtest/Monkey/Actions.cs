@@ -70,8 +70,8 @@ sealed class Actions
         && game.Shown<Node>().Any(node => node.Name == GamePages.TitleOf(CommonSetting.Mode.Solitaire) && game.CanReach(node));
 
     /// <summary>
-    /// The next move of the solution when the deal is a solved one and the game still follows it, an undo when it has left it,
-    /// and otherwise a tap on a card that shows.
+    /// The next move of the solution when the deal is a solved one and the game still follows it, and an undo when it has left
+    /// it. Other deals are played by rule of thumb.
     /// </summary>
     void LegalMove()
     {
@@ -92,7 +92,7 @@ sealed class Actions
             game.Settle();
         if (Solutions.OfCurrentGame() is not { } line)
         {
-            TapCard();
+            PlayUnsolved();
             return;
         }
 
@@ -102,6 +102,23 @@ sealed class Actions
             TryTap("Undo");
         else
             TapCard();
+    }
+
+    /// <summary>In TriPeaks a card next to the waste in rank, or else the stock; in the other games a card that shows.</summary>
+    void PlayUnsolved()
+    {
+        if (CommonSetting.Instance.GameMode != CommonSetting.Mode.Tripeaks || TRNewGamePage.Instance.washedCardsList is not [.., var waste])
+        {
+            TapCard();
+            return;
+        }
+
+        var playable = game.Shown<PokerCard>()
+            .Where(card => !card.IsBack && card.Card != waste && TriPeaksBoard.AreNeighbours(card.Card, waste));
+        if (Pick(playable) is { } next)
+            TapReachable(next);
+        else
+            Attempt(game.DrawTriPeaks);
     }
 
     void TapCard()

@@ -14,8 +14,8 @@ sealed class Checks(Driver game)
     readonly int[] winsCounted = new int[Modes.Length];
     readonly bool[] playedSinceWin = new bool[Modes.Length];
 
-    /// <summary>The games won by this player, including the one in hand.</summary>
-    public int Wins => Modes.Sum(WinsOf);
+    /// <summary>The games of each kind won by this player.</summary>
+    public int[] Wins => [.. Modes.Select(WinsOf)];
 
     /// <summary>Takes the records as they stand as the start, after a launch.</summary>
     public void Begin()
@@ -52,22 +52,24 @@ sealed class Checks(Driver game)
                 CheckPack(mode, page.Table.Tree().OfType<PokerCard>().Select(card => card.Card).ToList());
         }
 
-        var current = GamePages.Current;
-        if (!current.IsOpen || !IsInPlay(CommonSetting.Instance.GameMode) || current.tagForCheckCollection
-            || GameHelper.viewStack.Count > 0)
+        if (!IsTableInView())
             return;
+
         // A deal keeps the mask up for a while before its cards move.
-        var mask = current.Table.maskForDealCard;
+        var mask = GamePages.Current.Table.maskForDealCard;
         if (mask.Active && game.Network.HeldCount == 0 && !game.TryUntil(() => !mask.Active, MaskSeconds))
             throw new MonkeyFault($"The table's mask has been up for {MaskSeconds} s.");
-        if (mask.Active)
-            return;
         game.Settle();
-        Expect(() => CheckTable(CommonSetting.Instance.GameMode));
+        if (IsTableInView() && !mask.Active)
+            Expect(() => CheckTable(CommonSetting.Instance.GameMode));
     }
 
+    /// <summary>The open game is in play, with nothing in front of its table.</summary>
+    bool IsTableInView() => GamePages.Current is { IsOpen: true, tagForCheckCollection: false }
+        && IsInPlay(CommonSetting.Instance.GameMode) && GameHelper.viewStack.Count == 0;
+
     bool IsInPlay(CommonSetting.Mode mode) =>
-        SavedGame.Of(mode).state == GameState.Playing && GamePages.Of(mode).Table.Components.OfType<GameOverAnimation>().Any() is false;
+        SavedGame.Of(mode).state == GameState.Playing && !GamePages.Of(mode).Table.Components.OfType<GameOverAnimation>().Any();
 
     static void CheckPack(CommonSetting.Mode mode, List<PokerCardsForRestart> cards)
     {

@@ -1,7 +1,7 @@
 namespace Playtest;
 
 /// <summary>What one seed's run came to: the actions taken up to and including the one that broke something.</summary>
-sealed record MonkeyResult(int Actions, int Wins, IReadOnlySet<string> Reached, string? Fault);
+sealed record MonkeyResult(int Actions, int[] Wins, IReadOnlySet<string> Reached, string? Fault);
 
 /// <summary>
 /// One impatient player on one seed, from a new install on. After each action it sometimes waits for the game to settle, and
@@ -22,7 +22,7 @@ sealed class MonkeyRun(int seed)
 
     public MonkeyResult Play(int count)
     {
-        var (step, wins) = (0, 0);
+        var (step, wins) = (0, new int[Enum.GetValues<CommonSetting.Mode>().Length]);
         Driver? game = null;
         try
         {
@@ -34,7 +34,7 @@ sealed class MonkeyRun(int seed)
             for (step = 1; step <= count; step++)
             {
                 Step(game, actions, checks, step);
-                wins = checks.Wins - winsAtStart;
+                wins = [.. checks.Wins.Zip(winsAtStart, (now, before) => now - before)];
             }
 
             return new(count, wins, reached, null);

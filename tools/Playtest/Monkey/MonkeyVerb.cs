@@ -13,7 +13,8 @@ static class MonkeyVerb
         var runs = Enumerable.Range(0, (int)((actions + RunLength - 1) / RunLength))
             .Select(index => (Seed: firstSeed + index, Actions: (int)Math.Min(RunLength, actions - (long)index * RunLength)))
             .ToList();
-        var (played, faults, wins) = (0L, 0, 0);
+        var modes = Enum.GetValues<CommonSetting.Mode>();
+        var (played, faults, wins) = (0L, 0, new int[modes.Length]);
         var reached = new SortedSet<string>(StringComparer.Ordinal);
         Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, run =>
         {
@@ -21,7 +22,8 @@ static class MonkeyVerb
             lock (reached)
             {
                 played += result.Actions;
-                wins += result.Wins;
+                foreach (var (mode, won) in result.Wins.Index())
+                    wins[mode] += won;
                 reached.UnionWith(result.Reached);
                 if (result.Fault is { } fault)
                 {
@@ -32,7 +34,8 @@ static class MonkeyVerb
             }
         });
 
-        Console.WriteLine($"{wins} wins on {runs.Count} seeds; reached {string.Join(", ", reached)}");
+        var won = string.Join(", ", modes.Select(mode => $"{GamePages.TitleOf(mode)} {wins[(int)mode]}"));
+        Console.WriteLine($"{runs.Count} seeds won {won}; reached {string.Join(", ", reached)}");
         Console.WriteLine($"{played} actions, {faults} faults");
         return faults == 0 ? 0 : 1;
     }

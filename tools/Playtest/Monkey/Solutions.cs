@@ -1,14 +1,18 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Playtest;
 
 /// <summary>
-/// The solved deals that the game can be dealt: its winnable and daily deals, and numbered FreeCell deals. While a game's undo
-/// records begin as a solution does, the solution's next move is a move that leads to a win.
+/// The solved deals that the game can be dealt: its winnable and daily deals, numbered FreeCell deals, and shuffled TriPeaks
+/// deals as they are solved. While a game's undo records begin as a solution does, its next move leads to a win.
 /// </summary>
 static class Solutions
 {
     static readonly Dictionary<(string Game, string Deal), ReplayLine> ByDeal = Load();
+
+    // Shuffled TriPeaks deals, solved as they come up; null for one that the search gave up on.
+    static readonly ConcurrentDictionary<string, ReplayLine?> TriPeaksDeals = new(StringComparer.Ordinal);
 
     /// <summary>The line whose deal is on the table of the current game, if it is a solved one.</summary>
     public static ReplayLine? OfCurrentGame()
@@ -21,7 +25,13 @@ static class Solutions
             FCGameData freecell => ("freecell0", freecell.RandomNumber.ToString(CultureInfo.InvariantCulture)),
             _ => ("tripeaks0", DealText.Write(record.PokerCardsListForRestart)),
         };
-        return ByDeal.GetValueOrDefault((game, deal));
+        if (ByDeal.GetValueOrDefault((game, deal)) is { } line)
+            return line;
+        return record is TRGameData && record.HasDeal
+            ? TriPeaksDeals.GetOrAdd(deal, _ => TriPeaksSolver.Solve(record.PokerCardsListForRestart) is { } moves
+                ? new("tripeaks", 0, deal, string.Join('|', moves))
+                : null)
+            : null;
     }
 
     /// <summary>The next move of the solution, or null when the game has left it or has no moves left in it.</summary>
