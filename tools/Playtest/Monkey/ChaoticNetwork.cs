@@ -2,10 +2,13 @@ using System.Net;
 
 namespace Playtest;
 
-/// <summary>The services as a player meets them: now quick, now slow, now hanging, now failing.</summary>
+/// <summary>The services as a player meets them: now quick, now slow, now hanging, now failing or answering nonsense.</summary>
 sealed class ChaoticNetwork(TestNetwork network, Random random)
 {
-    enum Mood { Quick, Slow, Hanging, Failing, Refusing }
+    enum Mood { Quick, Slow, Hanging, Failing, Refusing, Garbling }
+
+    // A reply cut short, with fields that the game's replies have.
+    const string Garbled = """{"name":"7.json","game":"1|Spade_13|Heart_","content":"Club_""";
 
     public void Change()
     {
@@ -18,8 +21,9 @@ sealed class ChaoticNetwork(TestNetwork network, Random random)
         };
         network.Answer = mood switch
         {
-            Mood.Failing => _ => throw new HttpRequestException("The monkey pulled the cable."),
+            Mood.Failing => _ => throw new HttpRequestException("The cable is out."),
             Mood.Refusing => _ => new HttpResponseMessage(HttpStatusCode.ServiceUnavailable),
+            Mood.Garbling => _ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Garbled) },
             _ => _ => null,
         };
     }
