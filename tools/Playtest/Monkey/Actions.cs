@@ -46,11 +46,12 @@ sealed class Actions
 
     /// <summary>
     /// Goes to the games page of the home screen as a player would, waiting out what cannot be closed, such as the download of a
-    /// theme; false when that cannot be done within a minute.
+    /// theme, which over a hanging network takes a timeout for the picture in hand and one for the choice; false when that
+    /// cannot be done within a minute and a half.
     /// </summary>
     public bool GoHome()
     {
-        const double Patience = 60;
+        const double Patience = 90;
         var end = game.Stage.RealTime + Patience;
         while (!IsHome && game.Stage.RealTime < end)
         {

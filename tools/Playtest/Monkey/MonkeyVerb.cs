@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Playtest;
 
 /// <summary>
@@ -16,7 +18,9 @@ static class MonkeyVerb
         var modes = Enum.GetValues<CommonSetting.Mode>();
         var (played, faults, wins) = (0L, 0, new int[modes.Length]);
         var reached = new SortedSet<string>(StringComparer.Ordinal);
-        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, run =>
+        // Seeds take unequal times, so each core takes the next one when it is free.
+        var queue = Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, run =>
         {
             var result = new MonkeyRun(run.Seed).Play(run.Actions);
             lock (reached)
