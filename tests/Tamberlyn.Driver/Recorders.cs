@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
 namespace Tamberlyn.Testing;
 
 public sealed class RecordedLog : ILog
 {
-    readonly Queue<Exception> faults = new();
+    readonly ConcurrentQueue<Exception> faults = new();
+    int faultCount;
 
     public List<(LogLevel Level, string Message)> Lines { get; } = [];
 
@@ -16,7 +18,18 @@ public sealed class RecordedLog : ILog
             Lines.Add((level, message));
     }
 
-    public void Fault(Exception exception) => faults.Enqueue(exception);
+    /// <summary>How many faults have been logged, including those already thrown on.</summary>
+    public int FaultCount => Volatile.Read(ref faultCount);
+
+    /// <summary>The last fault logged, whether or not it has been thrown on.</summary>
+    public Exception? LastFault { get; private set; }
+
+    public void Fault(Exception exception)
+    {
+        Interlocked.Increment(ref faultCount);
+        LastFault = exception;
+        faults.Enqueue(exception);
+    }
 
     internal void ThrowFaults()
     {

@@ -15,7 +15,8 @@ public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services)
     /// <summary>Seconds on the manual clock for which a request is kept waiting; infinity for one that hangs.</summary>
     public Func<SentRequest, double> Delay { get; set; } = _ => 0;
 
-    internal int HeldCount => held.Count;
+    /// <summary>Requests kept waiting now.</summary>
+    public int HeldCount => held.Count;
 
     double Now => clock.GetElapsedTime(0).TotalSeconds;
 

@@ -10,6 +10,8 @@ return args switch
     ["replay", var file] when File.Exists(file) => ReplayVerb.Run(file),
     ["clicks"] => ClicksVerb.Run(),
     ["bench", .. var names] => BenchVerb.Run(names),
+    ["monkey", var seed, var actions] when int.TryParse(seed, out var first) && long.TryParse(actions, out var count) && count > 0 =>
+        MonkeyVerb.Run(first, count),
     [BenchProcess.Verb, var role, var cards] => BenchProcess.Run(role, int.Parse(cards)),
     _ => Usage(),
 };
@@ -20,6 +22,7 @@ static int Usage()
         Usage: Playtest VERB
           clicks                         prints the xdotool script that wins a new install's first game in a 1280x720 window
           bench [NAME...]                measures the game in a real window beside a bare floor: start, frames, play, rest, memory
+          monkey SEED ACTIONS            plays impatiently from that seed on, several seeds at a time, and checks that nothing breaks
           replay FILE                    plays the solved deal on each line with the pointer, and counts the wins
           shots DIR [NAME...] [WxH...]   writes a picture of every screen, or of those named, in the six shapes or the sizes given
         """);

@@ -37,6 +37,9 @@ public interface IGamePage
 
     void UpdateUndo();
 
+    /// <summary>The undo records of the game on the table, oldest first, as they are stored.</summary>
+    IEnumerable<string> UndoRecords { get; }
+
     void OnHintRelease();
 
     void OnPopStepRelease();

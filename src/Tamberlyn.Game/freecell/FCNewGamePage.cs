@@ -68,6 +68,8 @@ public sealed partial class FCNewGamePage : Node, IGamePage, ICardPage
 
     public void UpdateUndo() => history.UpdateUndo();
 
+    public IEnumerable<string> UndoRecords => history.StepActions.Select(step => step.ToString());
+
     public void FinishPendingWin() => win.FinishPendingWin();
 
     /// <summary>Leaves nothing of the last game: no card, no record and nothing under way.</summary>

@@ -56,6 +56,8 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
 
     public void UpdateUndo() => history.UpdateUndo();
 
+    public IEnumerable<string> UndoRecords => history.StepActions.Select(step => step.ToString());
+
     protected override void Start()
     {
         var settings = CommonSetting.Instance;

@@ -68,6 +68,8 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
 
     public void UpdateUndo() => history.UpdateUndo();
 
+    public IEnumerable<string> UndoRecords => history.StepActions.Select(step => step.ToString());
+
     public void OnBgDoubleClickByUser() { }
 
     public void FinishPendingWin()

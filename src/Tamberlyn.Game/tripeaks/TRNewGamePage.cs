@@ -96,6 +96,8 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
 
     public void UpdateUndo() => GameView.Instance.ShowCanUndo(GameInPlay is { CanUndo: true });
 
+    public IEnumerable<string> UndoRecords => board?.StepActions.Select(step => step.ToString()) ?? [];
+
     public void OnBgDoubleClickByUser() { }
 
     public void FinishPendingWin() => win.FinishPendingWin();

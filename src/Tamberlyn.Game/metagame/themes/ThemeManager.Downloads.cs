@@ -21,10 +21,23 @@ public sealed partial class ThemeManager
     {
         if (loadImageQueue.Find(queued => queued.Item == item) is not { } pending)
             loadImageQueue.Add(pending = new(item));
+        if (isPlayersChoice && !pending.IsPlayersChoice)
+            GoAheadOfThumbnails(pending);
         pending.IsPlayersChoice |= isPlayersChoice;
         if (callback is not null)
             pending.Arrived.AddListener(callback);
         Stage.WakeIn(0);
+    }
+
+    // The player waits behind the loading overlay for a choice, and over a slow network each thumbnail can take a timeout.
+    void GoAheadOfThumbnails(Pending pending)
+    {
+        var index = loadImageQueue.IndexOf(pending);
+        var first = loadImageQueue.FindIndex(isLoading ? 1 : 0, queued => !queued.IsPlayersChoice);
+        if (first < 0 || first >= index)
+            return;
+        loadImageQueue.RemoveAt(index);
+        loadImageQueue.Insert(first, pending);
     }
 
     protected override void Update()

@@ -127,6 +127,73 @@ public sealed class ThemeManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("none", 0, 0)]
+    [InlineData("truncated", 4, 4)]
+    [InlineData("emptied", 4, 4)]
+    [InlineData("flipped", 1, 4)]
+    public void A_damaged_cache_costs_only_its_unreadable_files_which_are_logged_and_fetched_again(
+        string damage, int leastDropped, int mostDropped)
+    {
+        Loaded();
+        Pick(null);
+        Loaded();
+        Choose(Spring);
+        PlayerData.Instance.Coins = 777;
+        game.Quit();
+        var cached = Directory.GetFiles(Path.Combine(game.DataPath, "Res"), "*", SearchOption.AllDirectories);
+        Assert.Equal(4, cached.Length);
+        foreach (var file in cached)
+            File.WriteAllBytes(file, Damaged(File.ReadAllBytes(file), damage));
+
+        var fetchedBefore = Downloads().Count();
+        game.RelaunchAfterKill();
+        Loaded();
+
+        var dropped = game.Log.Lines.Count(line => line.Message.StartsWith("Dropped the unreadable cache file", StringComparison.Ordinal));
+        Assert.Equal(777, PlayerData.Instance.Coins);
+        Assert.Empty(Chosen().Intersect(Shipped()));
+        Assert.InRange(dropped, leastDropped, mostDropped);
+        Assert.Equal(dropped, Downloads().Count() - fetchedBefore);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("flipped")]
+    public void A_damaged_catalogue_in_the_store_costs_the_settings_alone_and_the_game_starts_offline(string damage)
+    {
+        ServeCatalogue(Edited(catalogue =>
+        {
+            catalogue["CardBackName"]!.AsArray().Add("late_autumn");
+            catalogue["CardBackPrice"]!.AsArray().Add(450);
+        }));
+        Loaded();
+        PlayerData.Instance.Coins = 777;
+        game.Quit();
+        var store = Path.Combine(game.DataPath, FileStore.FileName);
+        var entries = JsonNode.Parse(File.ReadAllText(store))!.AsObject();
+        var sealedSettings = System.Text.Encoding.UTF8.GetBytes(entries[nameof(CommonSetting)]!.GetValue<string>());
+        entries[nameof(CommonSetting)] = System.Text.Encoding.UTF8.GetString(Damaged(sealedSettings, damage));
+        File.WriteAllText(store, entries.ToJsonString());
+
+        game.Network.Answer = _ => throw new HttpRequestException("offline");
+        game.RelaunchAfterKill();
+        Loaded();
+
+        Assert.Equal(777, PlayerData.Instance.Coins);
+        Assert.Equal(["Classic1", "Classic2", "Spring", "Summer"], CommonSetting.Instance.FaceLocalName);
+        Assert.True(game.Log.Contains("The stored CommonSetting cannot be read"));
+        Assert.Single(Directory.GetFiles(Path.Combine(game.DataPath, RecordStore.UnreadableFolder)));
+    }
+
+    static byte[] Damaged(byte[] bytes, string damage) => damage switch
+    {
+        "truncated" => bytes[..(bytes.Length / 2)],
+        "emptied" => [],
+        "none" => bytes,
+        _ => [.. bytes.Select((value, index) => index > bytes.Length / 3 && index % 61 == 0 ? (byte)~value : value)],
+    };
+
+    [Theory]
     [InlineData(HttpStatusCode.NotFound)]
     [InlineData(HttpStatusCode.OK)]
     public void A_failed_or_unreadable_download_is_not_cached_and_only_a_choice_warns(HttpStatusCode status)

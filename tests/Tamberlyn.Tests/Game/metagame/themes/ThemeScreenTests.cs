@@ -80,6 +80,23 @@ public class ThemeScreenTests
     }
 
     [Fact]
+    public void A_choice_goes_ahead_of_the_thumbnails_so_a_hanging_network_keeps_the_player_waiting_one_timeout_or_two()
+    {
+        using var game = AtThemes(coins: 1440);
+        game.Until(() => ThemeManager.Instance is { configLoaded: true, IsBusy: false });
+        game.Network.Delay = _ => double.PositiveInfinity;
+        foreach (var kind in new[] { "Theme", "Table", "CardFace", "CardBack" })
+            Res.ThumbGet(kind, 3, "summer", null);
+        var start = game.Stage.RealTime;
+
+        game.ChooseItem("Theme spring");
+        game.Until(() => !GameLoadingView.Instance.IsOpen, withinSeconds: 300);
+
+        Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
+        Assert.InRange(game.Stage.RealTime - start, 29, 61);
+    }
+
+    [Fact]
     public void The_popup_restyles_the_running_game_and_gives_the_lists_back_to_the_home_page()
     {
         using var game = Driver.AtHome().OpenGame(CommonSetting.Mode.Solitaire).OpenThemePopup();
