@@ -19,7 +19,7 @@ public static class RecordStore
         var key = typeof(T).Name;
         var entry = Host.Current.Store.Get(key);
         if (entry.Length == 0)
-            return null;
+            return Restored<T>(key);
         if (Open<T>(entry) is { } record)
             return record;
 
@@ -30,6 +30,19 @@ public static class RecordStore
         Log.Error($"The stored {key} cannot be read and is kept as {aside}; using "
             + (previous is null ? "defaults." : "the previous save."));
         return previous;
+    }
+
+    /// <summary>
+    /// No save stores an empty entry, so one that is missing while the save before held it was lost with the store's file.
+    /// </summary>
+    static T? Restored<T>(string key) where T : class
+    {
+        var previous = Host.Current.Store.GetPrevious(key);
+        if (previous.Length == 0)
+            return null;
+        var record = Open<T>(previous);
+        Log.Error($"The stored {key} is missing; using " + (record is null ? "defaults." : "the previous save."));
+        return record;
     }
 
     /// <summary>Puts the record into the store's memory. One that cannot be written leaves its old entry.</summary>

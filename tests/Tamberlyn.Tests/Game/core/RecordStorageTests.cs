@@ -109,6 +109,23 @@ public sealed class RecordStorageTests : IDisposable
         Assert.Equal(entry, File.ReadAllText(Assert.Single(aside)));
     }
 
+    [Theory]
+    [InlineData(true, 777)]
+    [InlineData(false, 200)]
+    public void An_emptied_entry_gives_way_to_the_previous_save_and_is_logged(bool savedBefore, int coins)
+    {
+        PlayerData.Instance.Coins = 777;
+        if (savedBefore)
+            PlayerData.Instance.Save();
+        game.FlushAndRelaunch();
+        Host.Current.Store.Set("PlayerData", "");
+
+        game.FlushAndRelaunch();
+
+        Assert.Equal(coins, PlayerData.Instance.Coins);
+        Assert.Equal(savedBefore, game.Log.Contains("The stored PlayerData is missing; using the previous save."));
+    }
+
     [Fact]
     public void A_new_player_starts_with_coins_and_keeps_every_map_across_a_relaunch()
     {
