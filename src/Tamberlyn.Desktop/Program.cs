@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using Tamberlyn.Game;
 using Tamberlyn.Services;
 
@@ -46,6 +47,8 @@ static class Program
         if (!Directory.Exists(AssetFolder))
             throw new StartupException($"the game's files are missing from {AssetFolder}");
 
+        // Skia's first paint sets up its fonts, which takes a tenth of a second: that happens while the window opens.
+        _ = Task.Run(static () => new SKPaint().Dispose());
         using var window = new GameWindow(options.WindowSize, log);
         window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"));
         using var audio = new SdlAudio(AssetFolder, log);
