@@ -9,6 +9,7 @@ namespace Playtest;
 static class MonkeyVerb
 {
     const int RunLength = 5000;
+    static readonly string[] SummaryNames = ["Klondike", "Spider", "FreeCell", "TriPeaks"];
 
     public static int Run(int firstSeed, long actions)
     {
@@ -38,7 +39,8 @@ static class MonkeyVerb
             }
         });
 
-        var won = string.Join(", ", modes.Select(mode => $"{GamePages.TitleOf(mode)} {wins[(int)mode]}"));
+        // The game's own titles are looked up through a running stage, and none runs on this thread once the seeds are done.
+        var won = string.Join(", ", modes.Select(mode => $"{SummaryNames[(int)mode]} {wins[(int)mode]}"));
         Console.WriteLine($"{runs.Count} seeds won {won}; reached {string.Join(", ", reached)}");
         Console.WriteLine($"{played} actions, {faults} faults");
         return faults == 0 ? 0 : 1;
