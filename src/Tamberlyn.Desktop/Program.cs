@@ -49,10 +49,14 @@ static class Program
 
         // Skia's first paint sets up its fonts, which takes a tenth of a second: that happens while the window opens.
         _ = Task.Run(static () => new SKPaint().Dispose());
-        using var window = new GameWindow(options.WindowSize, log);
-        window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"));
-        using var audio = new SdlAudio(AssetFolder, log);
         var files = new DataFolder(options.DataFolder, log);
+        var launchPicture = new LaunchPicture(files);
+        using var window = new GameWindow(options.WindowSize, log);
+        // The splash as the last launch drew it is on the screen a tenth of a second before the game has built its own.
+        var splashShown = launchPicture.TryShow(window.Surface, window.PixelSize);
+        if (splashShown)
+            log.Write(LogLevel.Info, FirstFrameNote.Now());
+        using var audio = new SdlAudio(AssetFolder, log);
         var host = new Host
         {
             Clock = TimeProvider.System,
@@ -73,8 +77,15 @@ static class Program
         GameApp.Build(stage);
         var loop = new FrameLoop(window, stage);
         loop.PausedChanged += audio.SetSuspended;
-        loop.FirstFrameShown += () => log.Write(LogLevel.Info, FirstFrameNote.Now());
+        loop.FirstFrameShown += () =>
+        {
+            if (!splashShown)
+                log.Write(LogLevel.Info, FirstFrameNote.Now());
+            _ = launchPicture.KeepFirstFrame(stage.Display.Paint, window.PixelSize);
+        };
         loop.FirstFrameShown += audio.Start;
+        // Nobody looks at the task bar before the splash: its icon waits for the first frame.
+        loop.FirstFrameShown += () => window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"));
         loop.Run(quit);
     }
 

@@ -17,6 +17,8 @@ static class StartBench
         foreach (var mode in Enum.GetValues<CommonSetting.Mode>())
             earlier.OpenGame(mode).AwaitTurn();
         earlier.Quit();
+        // A player who has played before has seen the window, which keeps the splash to show at the next launch.
+        LaunchGame(earlier.DataPath, until: () => File.Exists(Path.Combine(earlier.DataPath, LaunchPicture.FileName)));
 
         List<double> gameTimes = [], floorTimes = [];
         for (var launch = 0; launch < Launches; launch++)
@@ -34,7 +36,7 @@ static class StartBench
         return (launch() - start).TotalMilliseconds;
     }
 
-    static DateTime LaunchGame(string dataFolder)
+    static DateTime LaunchGame(string dataFolder, Func<bool>? until = null)
     {
         const int PollMilliseconds = 100;
         var log = Path.Combine(dataFolder, "logs", "tamberlyn.log");
@@ -43,7 +45,7 @@ static class StartBench
         {
             while (!game.WaitForExit(PollMilliseconds))
             {
-                if (File.Exists(log) && FirstFrameIn(log) is { } shown)
+                if (File.Exists(log) && FirstFrameIn(log) is { } shown && (until?.Invoke() ?? true))
                     return shown;
             }
 

@@ -1,0 +1,78 @@
+using SkiaSharp;
+using Tamberlyn.Desktop;
+using Tamberlyn.Tests.Engine;
+
+namespace Tamberlyn.Tests.Desktop;
+
+public sealed class LaunchPictureTests : IDisposable
+{
+    static readonly Vector2 Window = new(64, 48);
+
+    readonly ScratchFolder scratch = new();
+    readonly RecordingSurface surface = new();
+    readonly DataFolder files;
+
+    public LaunchPictureTests() => files = new(scratch.Root, scratch);
+
+    string Kept => scratch[LaunchPicture.FileName];
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        scratch.Dispose();
+    }
+
+    static Action<SKCanvas> Splash(SKColor color) => canvas => canvas.Clear(color);
+
+    [Fact]
+    public async Task The_first_frame_is_shown_at_the_next_launch_in_a_window_of_its_size()
+    {
+        var first = new LaunchPicture(files);
+        Assert.False(first.TryShow(surface, Window));
+        await first.KeepFirstFrame(Splash(SKColors.SteelBlue), Window);
+
+        var next = new LaunchPicture(files);
+        Assert.True(next.TryShow(surface, Window));
+        Assert.Equal(SKColors.SteelBlue, surface.Shown!.GetPixel(40, 30));
+
+        // The same frame again leaves the file as it was.
+        var written = File.GetLastWriteTimeUtc(Kept);
+        await next.KeepFirstFrame(Splash(SKColors.SteelBlue), Window);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(Kept));
+
+        Assert.False(new LaunchPicture(files).TryShow(surface, new(48, 64)));
+    }
+
+    [Fact]
+    public async Task A_damaged_or_outdated_picture_is_kept_anew()
+    {
+        await File.WriteAllBytesAsync(Kept, [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+        var damaged = new LaunchPicture(files);
+        Assert.False(damaged.TryShow(surface, Window));
+        Assert.Null(surface.Shown);
+        await damaged.KeepFirstFrame(Splash(SKColors.SteelBlue), Window);
+
+        var outdated = new LaunchPicture(files);
+        Assert.True(outdated.TryShow(surface, Window));
+        await outdated.KeepFirstFrame(Splash(SKColors.Gold), Window);
+
+        Assert.True(new LaunchPicture(files).TryShow(surface, Window));
+        Assert.Equal(SKColors.Gold, surface.Shown!.GetPixel(0, 0));
+    }
+
+    sealed class RecordingSurface : IWindowSurface
+    {
+        public SKBitmap? Shown { get; private set; }
+
+        public bool Present(Action<SKCanvas> paint, SKRectI? changed = null)
+        {
+            Shown?.Dispose();
+            Shown = new SKBitmap((int)Window.X, (int)Window.Y);
+            using var canvas = new SKCanvas(Shown);
+            paint(canvas);
+            return true;
+        }
+
+        public void Dispose() => Shown?.Dispose();
+    }
+}
