@@ -27,8 +27,10 @@ public abstract class RotateAwayCelebration(float leastWidth, int laterSpins) : 
     protected override void Launch(PokerCard card, int pile)
     {
         var downPosY = Floor + FloorOffset;
+        // A card of the top row hops only as high as the top bar lets it be seen.
+        var roomBelowBar = (GameView.Instance.TopBarBottom - card.WorldRect.Max.Y) / Table.AnimationTransform.WorldScale.Y;
         card.Sequence()
-            .Append(card.TweenY(card.Y + HopHeight, HopTime).Eased(Ease.OutQuad))
+            .Append(card.TweenY(card.Y + Math.Clamp(roomBelowBar, 0, HopHeight), HopTime).Eased(Ease.OutQuad))
             .Append(card.TweenY(downPosY, DropTime).Eased(Ease.InCubic))
             .OnComplete(() => JumpAndRotate(card));
     }

@@ -16,8 +16,11 @@ public sealed partial class FCNewGamePage
     {
         if (!BeginAction() || !history.AcceptsPress() || history.TakeBack(last => last.UodoStep(table)) is not { } step)
             return;
-        ShowMove(table.PileOf(step.To)!, table.PileOf(step.From)!, MoveTime);
-        scoreboard.ScoreChange(UndoScore);
+        var (source, target) = (table.PileOf(step.To)!, table.PileOf(step.From)!);
+        ShowMove(source, target, MoveTime);
+        // One change: stopping at zero on the way would let a card taken back from one foundation to another earn points.
+        var (off, on) = PointsFor(source, target);
+        scoreboard.ScoreChange(off + on + UndoScore);
         scoreboard.CountStep();
         Record.NoPopAction = false;
         streak.scoresoundIndex = 0;
@@ -30,6 +33,10 @@ public sealed partial class FCNewGamePage
         source.MoveTop(count, target);
         history.Add(new() { From = source.Code, To = target.Code, CardCount = count });
         ShowMove(source, target, time);
+        // Each change stops at zero by itself, the card's leaving first.
+        var (off, on) = PointsFor(source, target);
+        scoreboard.ScoreChange(off);
+        scoreboard.ScoreChange(on);
         scoreboard.CountStep();
         if (!IsFoundation(target.Code))
         {
@@ -42,15 +49,15 @@ public sealed partial class FCNewGamePage
         streak.PlayCollectSound();
     }
 
-    /// <summary>Lets table and score follow cards that have changed piles, whether by a move or by its undo.</summary>
+    /// <summary>Lets the table follow cards that have changed piles, whether by a move or by its undo.</summary>
     void ShowMove(CardPile source, CardPile target, float time)
     {
         RefreshColumnSite(source, RespaceTime);
         RefreshColumnSite(target, time);
         RefreshAllColumnMask();
-        if (IsFoundation(source.Code))
-            scoreboard.ScoreChange(-FoundationScore);
-        if (IsFoundation(target.Code))
-            scoreboard.ScoreChange(FoundationScore);
     }
+
+    /// <summary>The points for cards that leave a foundation, and for cards that reach one.</summary>
+    static (int Off, int On) PointsFor(CardPile source, CardPile target) =>
+        (IsFoundation(source.Code) ? -FoundationScore : 0, IsFoundation(target.Code) ? FoundationScore : 0);
 }

@@ -79,6 +79,9 @@ public sealed partial class GameView
 
     void ShowHandle() => arrow.Icon = !menuShown ? "Menu" : Side < 0 ? "ChevronLeft" : "ChevronRight";
 
+    /// <summary>The world y of the top bar's lower edge, under which a card would be hidden.</summary>
+    public float TopBarBottom => TopUI.WorldRect.Min.Y;
+
     void PlaceTop()
     {
         var height = IsLandscape ? 82 : 110;

@@ -115,6 +115,31 @@ public class CelebrationTests
         Assert.All(rolling, card => Assert.Equal(card.X < card.TargetPosition.X, card.Rotation > 0));
     }
 
+    /// <summary>An upright table's top row lies just below the top bar, which would hide a card that hopped under it.</summary>
+    [Theory]
+    [InlineData(Mode.Freecell, 720, 1280)]
+    [InlineData(Mode.Freecell, 960, 1280)]
+    [InlineData(Mode.Freecell, 720, 1440)]
+    [InlineData(Mode.Solitaire, 720, 1280)]
+    [InlineData(Mode.Spider, 720, 1280)]
+    public void Cartwheeling_cards_hop_off_their_piles_clear_of_the_top_bar(Mode mode, int width, int height)
+    {
+        using var game = Driver.Celebrating(typeof(RotateAwayCelebration), mode, new() { WindowSize = new(width, height) });
+        var cards = game.Table.Cards.Where(card => card.Active).ToList();
+        var (barBottom, start) = (game.Find("Undo").Parent!.WorldRect.Min.Y, cards.ToDictionary(card => card, Top));
+        var highest = cards.ToDictionary(card => card, Top);
+        game.Until(() =>
+        {
+            foreach (var card in cards.Where(card => card.IsLive))
+                highest[card] = Math.Max(highest[card], Top(card));
+            return game.Celebration is null;
+        });
+
+        Assert.All(cards, card => Assert.InRange(highest[card], start[card] + 1, barBottom));
+
+        static float Top(PokerCard card) => card.WorldRect.Max.Y;
+    }
+
     [Theory]
     [InlineData(Mode.Solitaire, 720, 1280)]
     [InlineData(Mode.Spider, 1280, 720)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamberlyn.Tests.FreeCell;
 
 public class FreeCellMoveTests
@@ -151,6 +153,34 @@ public class FreeCellMoveTests
         game.Advance(0.2);
         game.Tap("Undo");
         Assert.Equal(("2H AH", 0, 4), (game.Pile(0), Record.score, Record.steps));
+    }
+
+    /// <summary>
+    /// An undo changes the score once, by the points of its move taken back and its own cost together: a card that went from
+    /// one foundation to another costs only the undo at any score.
+    /// </summary>
+    [Theory]
+    [InlineData("AH", "", "", "AH", 8, 7, 0)]
+    [InlineData("", "AH", "", "AH", 8, 7, 0)]
+    [InlineData("3S", "", "2H", "2H", 0, 7, 12)]
+    [InlineData("", "", "AH", "AH", 12, 0, 5)]
+    [InlineData("", "", "AH", "AH", 9, 7, 2)]
+    [InlineData("", "", "AH", "AH", 9, 0, 0)]
+    [InlineData("5H / 6S", "", "", "5H", 1, 3, 0)]
+    [InlineData("5H", "", "", "5H", 12, 7, 2)]
+    [InlineData("6S", "5H", "", "5H", 0, 7, 2)]
+    public void An_undo_changes_a_low_score_by_the_sum_of_its_changes(
+        string columns, string cells, string foundations, string card, int pile, int score, int expected)
+    {
+        using var game = Driver.FreeCell(columns, cells, foundations);
+        FreeCellPlayer.Drag(game, game.Card(card), pile);
+        game.AwaitTurn();
+        Assert.Equal(pile, game.Card(card).CardColumn);
+
+        Record.score = score;
+        game.Tap("Undo");
+        game.AwaitTurn();
+        Assert.Equal((expected.ToString(CultureInfo.InvariantCulture), expected), (GameView.Instance.ShownScore, Record.score));
     }
 
     [Theory]
