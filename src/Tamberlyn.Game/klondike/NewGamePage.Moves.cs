@@ -167,6 +167,8 @@ public sealed partial class NewGamePage
             return;
         if (Record.flipCardCount != GameData.UnlimitedPasses)
             Record.flipCardCount--;
+        if (!KlondikeRules.AllowsRecycle(Record))
+            lastPass = StartRoutine(SetOpenCardDisable());
         ResetOpenToBack();
         AddStep(new() { IsResetWashedList = true });
     }

@@ -8,7 +8,12 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
     // Seconds that a dealt card flies.
     const float DealFlight = 0.2f;
 
+    // Real seconds for which the recycle button stays after the last pass that it allows.
+    const float LastPassLinger = 0.5f;
+
     readonly CollectStreak streak = new();
+
+    Routine? lastPass;
 
     public static NewGamePage Instance => Singletons.Get<NewGamePage>();
 
@@ -169,7 +174,27 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
     void RefreshControls()
     {
         RefreshText();
-        btnResetBackCards.Active = KlondikeRules.AllowsRecycle(Record);
-        unenableSpritebg.Active = !btnResetBackCards.Active;
+        if (lastPass is { IsRunning: true } && !KlondikeRules.AllowsRecycle(Record))
+            return;
+        lastPass?.Stop();
+        ShowRecycle(KlondikeRules.AllowsRecycle(Record));
+    }
+
+    void ShowRecycle(bool allowed) => (btnResetBackCards.Active, unenableSpritebg.Active) = (allowed, !allowed);
+
+    /// <summary>
+    /// Leaves the button of the last pass for a moment before the greyed place takes over. However this ends, with an undo, a
+    /// new game or leaving the page, the button then follows the record.
+    /// </summary>
+    IEnumerable<Wait> SetOpenCardDisable()
+    {
+        try
+        {
+            yield return Wait.RealSeconds(LastPassLinger);
+        }
+        finally
+        {
+            ShowRecycle(KlondikeRules.AllowsRecycle(Record));
+        }
     }
 }

@@ -8,7 +8,10 @@ public static partial class ServerJson
 {
     public static string Write<T>(T record) where T : class => JsonSerializer.Serialize(record, typeof(T), Records.Default);
 
-    /// <summary>The record in a reply; null, and logged, when the reply is not such a JSON object.</summary>
+    /// <summary>
+    /// The record in a reply; null, and logged, when the reply is not such a JSON object or holds a text that a record cannot
+    /// store.
+    /// </summary>
     public static T? Read<T>(string json) where T : class
     {
         try
@@ -34,8 +37,14 @@ public static partial class ServerJson
     {
         public override bool HandleNull => true;
 
-        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            reader.GetString() ?? "";
+        // A reply's texts go into saved games, which could not be written any more with a character that XML cannot hold.
+        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var text = reader.GetString() ?? "";
+            return SerializerHelper.CanStore(text)
+                ? text
+                : throw new JsonException("A text holds a character that a record cannot store.");
+        }
 
         public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value ?? "");

@@ -36,6 +36,24 @@ public static class SerializerHelper
         }
     }
 
+    /// <summary>
+    /// Whether a record can store the text. XML holds no control character but tab and the line breaks, and no half of a
+    /// surrogate pair; a record with such a text cannot be written at all.
+    /// </summary>
+    public static bool CanStore(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (XmlConvert.IsXmlChar(text[i]))
+                continue;
+            if (i + 1 < text.Length && XmlConvert.IsXmlSurrogatePair(text[i + 1], text[i]))
+                i++;
+            else
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>A new record read from its text; null when the text is not such a record.</summary>
     public static object? Deserialize(Type t, string xml)
     {

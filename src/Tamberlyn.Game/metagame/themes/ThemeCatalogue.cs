@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Xml;
 
 namespace Tamberlyn.Game;
 
@@ -68,9 +67,7 @@ public sealed record ThemeCatalogue(
 
     // The catalogue is kept in the settings record, which could not be saved any more with a character that XML cannot hold.
     static string Storable(string text) =>
-        text.All(letter => XmlConvert.IsXmlChar(letter) || char.IsSurrogate(letter))
-            ? text
-            : throw new FormatException("It holds a control character.");
+        SerializerHelper.CanStore(text) ? text : throw new FormatException("It holds a character that a record cannot store.");
 
     static int Number(string text) => int.Parse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture);
 

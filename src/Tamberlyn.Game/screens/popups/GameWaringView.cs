@@ -37,18 +37,24 @@ public sealed partial class GameWaringView : UIBase
 
     void Open(int code)
     {
-        if (code == Command.CloseNetwork)
+        var network = code == Command.CloseNetwork;
+        if (network)
         {
             Log.Debug("openNetworkWaring");
             Send(Config.UITag.Loading, GameLoadingView.Command.Close);
         }
 
-        if (!popups[code].Open())
-            return;
-        popups[code].BringToFront();
-        viewIndex.Add(code);
-        if (code == Command.CloseCoins)
-            XTrack.SendWith(XTrack.NO_COINS_POP);
+        // A pop-up that is open already stays as it is.
+        if (popups[code].Open())
+        {
+            popups[code].BringToFront();
+            viewIndex.Add(code);
+            if (code == Command.CloseCoins)
+                XTrack.SendWith(XTrack.NO_COINS_POP);
+        }
+
+        if (network)
+            Log.Debug("openNetworkWaring Done");
     }
 
     void Close(int code)

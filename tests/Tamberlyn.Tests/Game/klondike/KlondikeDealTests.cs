@@ -22,6 +22,8 @@ public class KlondikeDealTests
         ["no deal"] = "{}",
         ["51 cards"] = GoodReply.Replace("_13|Diamond", "", StringComparison.Ordinal),
         ["a card twice"] = GoodReply.Replace("13|Diamond", "13|Club", StringComparison.Ordinal),
+        ["a control character"] = Spoil("123.json", "7\\u0001.json"),
+        ["half a character"] = Spoil("123.json", "\\ud83c.json"),
     };
 
     public static TheoryData<string> BadAnswers => [.. Enum.GetNames<ServerFault>(), .. Nonsense.Keys];
@@ -61,6 +63,27 @@ public class KlondikeDealTests
         var file = int.Parse(Record.WinningDealNumber!, CultureInfo.InvariantCulture) - 1;
         Assert.Equal((Resources.Text($"Solitaire/Data/1/{file}")!.Trim(), 10), (DealtText, Record.WinningDealNumber!.Length));
         Assert.Equal((true, ""), (Record.WinningDeal, Record.WinDealSolution));
+    }
+
+    [Theory]
+    [InlineData("123.json", "7\\u0001.json")]
+    [InlineData("0_1_2_0_1", "0_1_2\\u001f_0_1")]
+    public void A_game_begun_after_a_reply_that_a_record_cannot_hold_survives_a_relaunch(string text, string spoilt)
+    {
+        using var server = new LoopbackServer(Spoil(text, spoilt));
+        using var game = Driver.Klondike("9H", options: server.As(GameServer));
+        AskForWinnableDeal();
+        game.AwaitTurn();
+        var number = Record.WinningDealNumber;
+        for (var draw = 0; draw < 7; draw++)
+            game.TapStock();
+        game.AwaitTurn();
+        var table = game.AllPiles();
+
+        game.Relaunch().PastSplash().OpenGame(Klondike);
+
+        Assert.Equal((table, number, 7, ""), (game.AllPiles(), Record.WinningDealNumber, Record.steps, Record.WinDealSolution));
+        Assert.Matches("^[0-9]{10}$", number);
     }
 
     [Theory]
@@ -157,6 +180,8 @@ public class KlondikeDealTests
         Assert.Equal(fault is not null, game.Log.Contains("Report New Win Deal ERROR: "));
         Assert.Equal(0, GameHelper.viewStack.Count);
     }
+
+    static string Spoil(string text, string spoilt) => GoodReply.Replace(text, spoilt, StringComparison.Ordinal);
 
     static LoopbackServer BadServer(string answer) =>
         Enum.TryParse<ServerFault>(answer, out var fault) ? new(GoodReply, fault) : new(Nonsense[answer]);

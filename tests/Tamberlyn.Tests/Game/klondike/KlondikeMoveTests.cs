@@ -163,6 +163,40 @@ public class KlondikeMoveTests
         Assert.Equal("#KD", game.Pile(Stock));
     }
 
+    [Theory]
+    [InlineData("wait")]
+    [InlineData("undo")]
+    [InlineData("leave")]
+    public void The_button_of_the_last_Vegas_recycle_waits_half_a_second_before_it_goes(string then)
+    {
+        using var game = Driver.Klondike("#9S..KS #9H..KH #8D..QD 7D", waste: "KD", foundations: "AS..8S, AH..8H, AC..KC, AD..6D",
+            prepare: data =>
+            {
+                (data.scoreMode, data.cardMode) = (Scoring.Vegas, DrawMode.Three);
+                data.Intial();
+            });
+        game.TapStock();
+        game.Advance(0.2);
+        game.TapStock();
+        game.Advance(0.2);
+
+        game.TapStock();
+        Assert.Equal(("#KD", 1, true), (game.Pile(Stock), GameData.Instance.flipCardCount, RecycleIsOffered(game)));
+        if (then == "leave")
+        {
+            game.OpenGame(CommonSetting.Mode.Solitaire);
+            Assert.False(RecycleIsOffered(game));
+            return;
+        }
+
+        if (then == "undo")
+            game.Tap("Undo");
+        game.Advance(0.4);
+        Assert.True(RecycleIsOffered(game));
+        game.Advance(0.15);
+        Assert.Equal(then == "undo", RecycleIsOffered(game));
+    }
+
     [Fact]
     public void A_second_undo_within_a_fifth_of_a_second_is_ignored()
     {
@@ -263,5 +297,13 @@ public class KlondikeMoveTests
             var faceUp = game.Table.Cards.Where(card => !card.IsBack).ToList();
             return faceUp[random.Next(faceUp.Count)].WorldPosition + new Vector2(0, 50);
         }
+    }
+
+    // The recycle button, and not the greyed place that stands for it once the passes are used up.
+    static bool RecycleIsOffered(Driver game)
+    {
+        var shown = game.Shown<Node>().Select(node => node.Name).ToHashSet();
+        Assert.NotEqual(shown.Contains("SlotRecycle"), shown.Contains("SlotRecycleOff"));
+        return shown.Contains("SlotRecycle");
     }
 }

@@ -13,7 +13,7 @@ public class SpiderDealTests
         TheoryData<string, ServerFault?> answers = [];
         foreach (var fault in Enum.GetValues<ServerFault>().Where(fault => fault != ServerFault.Slow))
             answers.Add("whole", fault);
-        foreach (var body in (string[])["html", "null", "no deal", "short", "twice", "other mode"])
+        foreach (var body in (string[])["html", "null", "no deal", "short", "twice", "other mode", "control character"])
             answers.Add(body, null);
         return answers;
     }
@@ -145,6 +145,7 @@ public class SpiderDealTests
             "no deal" => """{"name":"42.json"}""",
             "short" => Reply(FourSuitDeal[..FourSuitDeal.LastIndexOf('_')]),
             "twice" => Reply("2" + FourSuitDeal[1..]),
+            "control character" => Reply(FourSuitDeal).Replace("42.json", "42\\u0007.json", StringComparison.Ordinal),
             _ => Reply(DealText.Write(SpiderRules.InitialCards(SuitMode.One))),
         };
 

@@ -19,7 +19,9 @@ public class TriPeaksServerTests
                 answers.Add(Reply(Line.Deal), fault);
             var cards = Line.Deal.Split('_');
             string[] deals = [string.Join('_', cards[1..]), string.Join('_', [cards[1], .. cards[1..]]), "1|Cup", ""];
-            foreach (var body in deals.Select(Reply).Concat(["", "<html>", "null", "[]", """{"game":7}"""]))
+            // The name is not used, but a reply that holds a text which no record can store is malformed.
+            var controlCharacter = Reply(Line.Deal).Replace("daily", "dai\\u0002ly", StringComparison.Ordinal);
+            foreach (var body in deals.Select(Reply).Concat(["", "<html>", "null", "[]", """{"game":7}""", controlCharacter]))
                 answers.Add(body, null);
             return answers;
         }

@@ -43,6 +43,17 @@ public class PopupTests
     }
 
     [Fact]
+    public void The_network_popup_logs_that_it_has_opened_each_time_it_is_asked_for()
+    {
+        using var game = Send(Driver.AtHome(), Command.OpenNetwork, Command.OpenNetwork);
+        var opening = game.Log.Lines.Where(line => line.Message.StartsWith("openNetworkWaring", StringComparison.Ordinal));
+        Assert.Equal(
+            ["openNetworkWaring", "openNetworkWaring Done", "openNetworkWaring", "openNetworkWaring Done"],
+            opening.Select(line => line.Message));
+        Assert.True(Instance.IsOpen(Command.OpenNetwork) && game.CanReach(game.Find("OK")));
+    }
+
+    [Fact]
     public void The_coins_popup_pays_for_an_advert_only_when_it_is_watched_to_the_end()
     {
         using var game = Driver.AtHome();
