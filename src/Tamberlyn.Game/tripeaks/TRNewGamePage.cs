@@ -60,6 +60,8 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
             Record.IsContinue = true;
             StartGame();
         }
+
+        AwaitLoss();
     }
 
     public void Close()

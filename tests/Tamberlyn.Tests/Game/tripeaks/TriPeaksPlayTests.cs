@@ -96,6 +96,34 @@ public class TriPeaksPlayTests
     }
 
     [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(0.5, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_lost_table_that_is_left_and_shown_again_is_told_so_and_counted_once(double seconds, bool quits)
+    {
+        var portrait = new DriverOptions { WindowSize = new(720, 1280) };
+        using var game = Driver.TriPeaks("0:5H", waste: "KC", stock: "9D", options: portrait);
+        game.DrawTriPeaks();
+        game.Advance(seconds);
+        game.DismissPopups();
+        if (quits)
+            game.Relaunch().PastSplash();
+        else
+            game.Click("Back");
+
+        game.OpenGame(CommonSetting.Mode.Tripeaks).Advance(1.5);
+        Assert.Equal(1, PlayerData.Instance.OneCardPlayCountsTR);
+        Assert.True(game.Shows(Ui.Localized("Popup.LoseTR")));
+        Assert.Single(game.Log.Lines, line => line.Message == $"analytics: {XTrack.TRIPEAKS_OVER} times=1");
+
+        game.Click("Undo");
+        game.DrawTriPeaks();
+        game.Advance(1.5);
+        Assert.Equal(2, PlayerData.Instance.OneCardPlayCountsTR);
+    }
+
+    [Theory]
     [InlineData("AD..9D", "Perfect!", true)]
     [InlineData("AD..8D", "Great!", false)]
     public void A_win_is_praised_by_the_cards_left_and_cannot_be_undone(string stock, string praise, bool bonus)
