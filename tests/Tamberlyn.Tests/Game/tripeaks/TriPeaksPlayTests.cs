@@ -93,6 +93,17 @@ public class TriPeaksPlayTests
         Assert.Equal(losses, PlayerData.Instance.OneCardPlayCountsTR);
         Assert.Equal(losses == 1, game.Shows(Ui.Localized("Popup.LoseTR")));
         Assert.Equal(losses == 1, game.Log.Contains(XTrack.TRIPEAKS_OVER));
+        Assert.Equal(losses == 0, game.Find("Hint").Interactable);
+    }
+
+    [Fact]
+    public void The_hint_of_a_lost_table_looks_disabled_there_alone()
+    {
+        using var game = Driver.TriPeaks("0:5H", waste: "KC", stock: "9D");
+        game.DrawTriPeaks();
+        Assert.False(game.Find("Hint").Interactable);
+        Assert.True(game.OpenGame(CommonSetting.Mode.Solitaire).Find("Hint").Interactable);
+        Assert.False(game.OpenGame(CommonSetting.Mode.Tripeaks).Find("Hint").Interactable);
     }
 
     [Theory]
@@ -134,7 +145,7 @@ public class TriPeaksPlayTests
         game.Advance(2.3);
         Assert.True(game.Shows(praise));
         Assert.Equal((bonus, bonus, bonus), (game.Shows("10 cards left"), game.Shows("+100"), Page.showBonus));
-        Assert.False(game.WinPanelIsOpen);
+        Assert.False(game.WinPanelIsOpen || game.Find("Hint").Interactable);
 
         game.Until(() => game.WinPanelIsOpen, withinSeconds: 3);
         Assert.Equal((1, bonus ? 10 : 9), (PlayerData.Instance.OneCardWonCountsTR, PlayerData.Instance.OneCardBestLeftTR));
