@@ -88,6 +88,10 @@ public sealed partial class TRNewGamePage
             table.maskForDealCard.Active = false;
         }
 
+        // The game is in play from here, and the hint can point at something.
+        dealing = null;
+        UpdateUndo();
+
         static void Deal(PokerCard card, Vector2 place, float delay, bool opens) =>
             card.DealCard(place, DealFlight, delay, opens);
     }

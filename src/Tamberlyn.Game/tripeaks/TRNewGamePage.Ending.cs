@@ -11,6 +11,9 @@ public sealed partial class TRNewGamePage
 
     Routine? losing;
 
+    /// <summary>The loss on the table has been counted, which happens once. It is told whenever the table is shown.</summary>
+    bool lossCounted;
+
     /// <summary>The last win earned the bonus, which the win panel grants.</summary>
     public bool showBonus { get; private set; }
 
@@ -21,10 +24,17 @@ public sealed partial class TRNewGamePage
             showBonus = game.washedCardsList.Count >= BonusCards;
             win.Begin(ShowWin());
         }
-        else if (game.IsLost)
+        else
         {
-            losing = StartRoutine(Lose());
+            AwaitLoss();
         }
+    }
+
+    /// <summary>A lost table is told so once it has been before the player for a moment, whenever it is shown.</summary>
+    void AwaitLoss()
+    {
+        if (GameInPlay is { IsLost: true } && losing is not { IsRunning: true })
+            losing = StartRoutine(Lose());
     }
 
     IEnumerable<Wait> ShowWin()
@@ -50,11 +60,27 @@ public sealed partial class TRNewGamePage
         // Whatever happened in the meantime, only a table that is still lost is announced.
         if (GameInPlay is not { IsLost: true })
             yield break;
-        PlayerData.Instance.OneCardPlayCountsTR++;
+        CountLoss();
         UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenLoseTR);
+    }
+
+    /// <summary>
+    /// A loss is one game played, counted when it is told or, for a table left before that, when it is saved: a lost table
+    /// in the record has always been counted.
+    /// </summary>
+    void CountLoss()
+    {
+        if (lossCounted)
+            return;
+        lossCounted = true;
+        PlayerData.Instance.OneCardPlayCountsTR++;
         XTrack.SendWith(XTrack.TRIPEAKS_OVER);
     }
 
-    /// <summary>Only an undo or another game leads out of a lost table; either calls off a loss not yet announced.</summary>
-    void ForgetLoss() => losing?.Stop();
+    /// <summary>Only an undo or another game leads out of a lost table; either calls off a loss not yet told.</summary>
+    void ForgetLoss()
+    {
+        losing?.Stop();
+        lossCounted = false;
+    }
 }

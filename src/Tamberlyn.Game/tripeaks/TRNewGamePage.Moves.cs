@@ -20,6 +20,9 @@ public sealed partial class TRNewGamePage
     /// <summary>The board while the player may act on it.</summary>
     TriPeaksBoard? GameInPlay => Record.state == GameState.Playing && !IsDealing ? board : null;
 
+    /// <summary>The board while there is a play or a draw to point at.</summary>
+    TriPeaksBoard? HintGame => GameInPlay is { IsLost: false } game ? game : null;
+
     /// <summary>The answer to the tap has a sound of its own.</summary>
     bool ICardPage.HasReleaseSound(PokerCard card) => false;
 
@@ -145,7 +148,7 @@ public sealed partial class TRNewGamePage
     /// <summary>Moves the marker to what it would point at; false when there is nothing.</summary>
     bool PlaceHint()
     {
-        if (GameInPlay is not { IsLost: false } game)
+        if (HintGame is not { } game)
             return false;
         HintObj.Position = game.PlayableSlots.Select(layout.SlotPlace).FirstOrDefault(layout.StockPlace(1));
         return true;

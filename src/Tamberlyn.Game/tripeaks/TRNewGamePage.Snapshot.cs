@@ -10,6 +10,9 @@ public sealed partial class TRNewGamePage
     {
         if (board is not { IsWon: false } game)
             return;
+        // The record cannot say whether its lost table was told, so it is counted before it may be left.
+        if (game.IsLost)
+            CountLoss();
         var rows = Enumerable.Range(0, Peaks.RowCount).Select(row => game.DealCardsList
             .Where(peak => Peaks.RowOf(peak.Key) == row)
             .Select(peak => Saved(peak.Value, peak.Key, layout.SlotPlace(peak.Key), !game.openCardsList.Contains(peak.Key)))
@@ -34,6 +37,7 @@ public sealed partial class TRNewGamePage
         var lists = Record.PokerCardOptionsLists;
         var peaks = lists.Take(Peaks.RowCount).SelectMany(row => row).Select(saved => KeyValuePair.Create(saved.Id, saved.Card));
         SetBoard(new(peaks, lists[Peaks.RowCount].Select(saved => saved.Card), Record.stepActions));
+        lossCounted = board!.IsLost;
         SettleTable();
     }
 }

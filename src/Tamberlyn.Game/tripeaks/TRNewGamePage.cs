@@ -60,6 +60,8 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
             Record.IsContinue = true;
             StartGame();
         }
+
+        AwaitLoss();
     }
 
     public void Close()
@@ -94,7 +96,8 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
 
     public void RefreshText() => scoreboard.Show();
 
-    public void UpdateUndo() => GameView.Instance.ShowCanUndo(GameInPlay is { CanUndo: true });
+    /// <summary>Shows each button disabled while it can do nothing: both in a deal or after a win, the hint when lost.</summary>
+    public void UpdateUndo() => GameView.Instance.ShowCanUndo(GameInPlay is { CanUndo: true }, HintGame is not null);
 
     public IEnumerable<string> UndoRecords => board?.StepActions.Select(step => step.ToString()) ?? [];
 

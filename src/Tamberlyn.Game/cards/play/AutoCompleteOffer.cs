@@ -1,6 +1,9 @@
 namespace Tamberlyn.Game;
 
-/// <summary>Offers, once a game, to finish a game that is as good as won. The offer leaves with its page.</summary>
+/// <summary>
+/// Offers, once a game, to finish a game that is as good as won, unless the player has turned Auto-complete off in the
+/// settings. The offer leaves with its page.
+/// </summary>
 public sealed class AutoCompleteOffer : Component
 {
     bool showAutoTip;
@@ -16,7 +19,7 @@ public sealed class AutoCompleteOffer : Component
 
     public void Refresh(bool canComplete)
     {
-        if (!canComplete)
+        if (!canComplete || !CommonSetting.Instance.isAuto)
         {
             Hide();
         }

@@ -30,7 +30,9 @@ public sealed partial class GameView : Node
         ShowTime(time);
     }
 
-    public void ShowCanUndo(bool canUndo) => UndoBtn.Interactable = canUndo;
+    /// <summary>Each button looks disabled while it can do nothing. The hint can, unless the page says otherwise.</summary>
+    public void ShowCanUndo(bool canUndo, bool canHint = true) =>
+        (UndoBtn.Interactable, hintBtn.Interactable) = (canUndo, canHint);
 
     /// <summary>Shows a line at the foot of the table, until it is replaced by an empty one.</summary>
     public void ShowHintText(string text)

@@ -93,6 +93,45 @@ public class TriPeaksPlayTests
         Assert.Equal(losses, PlayerData.Instance.OneCardPlayCountsTR);
         Assert.Equal(losses == 1, game.Shows(Ui.Localized("Popup.LoseTR")));
         Assert.Equal(losses == 1, game.Log.Contains(XTrack.TRIPEAKS_OVER));
+        Assert.Equal(losses == 0, game.Find("Hint").Interactable);
+    }
+
+    [Fact]
+    public void The_hint_of_a_lost_table_looks_disabled_there_alone()
+    {
+        using var game = Driver.TriPeaks("0:5H", waste: "KC", stock: "9D");
+        game.DrawTriPeaks();
+        Assert.False(game.Find("Hint").Interactable);
+        Assert.True(game.OpenGame(CommonSetting.Mode.Solitaire).Find("Hint").Interactable);
+        Assert.False(game.OpenGame(CommonSetting.Mode.Tripeaks).Find("Hint").Interactable);
+    }
+
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(0.5, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_lost_table_that_is_left_and_shown_again_is_told_so_and_counted_once(double seconds, bool quits)
+    {
+        var portrait = new DriverOptions { WindowSize = new(720, 1280) };
+        using var game = Driver.TriPeaks("0:5H", waste: "KC", stock: "9D", options: portrait);
+        game.DrawTriPeaks();
+        game.Advance(seconds);
+        game.DismissPopups();
+        if (quits)
+            game.Relaunch().PastSplash();
+        else
+            game.Click("Back");
+
+        game.OpenGame(CommonSetting.Mode.Tripeaks).Advance(1.5);
+        Assert.Equal(1, PlayerData.Instance.OneCardPlayCountsTR);
+        Assert.True(game.Shows(Ui.Localized("Popup.LoseTR")));
+        Assert.Single(game.Log.Lines, line => line.Message == $"analytics: {XTrack.TRIPEAKS_OVER} times=1");
+
+        game.Click("Undo");
+        game.DrawTriPeaks();
+        game.Advance(1.5);
+        Assert.Equal(2, PlayerData.Instance.OneCardPlayCountsTR);
     }
 
     [Theory]
@@ -106,7 +145,7 @@ public class TriPeaksPlayTests
         game.Advance(2.3);
         Assert.True(game.Shows(praise));
         Assert.Equal((bonus, bonus, bonus), (game.Shows("10 cards left"), game.Shows("+100"), Page.showBonus));
-        Assert.False(game.WinPanelIsOpen);
+        Assert.False(game.WinPanelIsOpen || game.Find("Hint").Interactable);
 
         game.Until(() => game.WinPanelIsOpen, withinSeconds: 3);
         Assert.Equal((1, bonus ? 10 : 9), (PlayerData.Instance.OneCardWonCountsTR, PlayerData.Instance.OneCardBestLeftTR));

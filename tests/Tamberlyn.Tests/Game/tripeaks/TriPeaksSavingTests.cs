@@ -36,6 +36,7 @@ public class TriPeaksSavingTests
         game.Tap("New");
         game.Tap("Hint");
         game.Advance(seconds);
+        Assert.False(game.Find("Hint").Interactable);
         var deal = Deal;
         if (quits)
             game.Relaunch().PastSplash();
@@ -43,7 +44,7 @@ public class TriPeaksSavingTests
             game.Click("Back");
 
         game.OpenGame(Mode).CheckTriPeaksAtRest();
-        Assert.Equal((deal, 52), (Deal, game.Shown<PokerCard>().Count()));
+        Assert.Equal((deal, 52, true), (Deal, game.Shown<PokerCard>().Count(), game.Find("Hint").Interactable));
         game.DrawTriPeaks();
         Assert.Equal(1, Record.steps);
     }

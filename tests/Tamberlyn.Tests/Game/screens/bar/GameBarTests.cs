@@ -132,4 +132,26 @@ public class GameBarTests
 
         Assert.Equal((1, 0), (PlayerData.Instance.winTimes, PlayerData.Instance.startGameTimes));
     }
+
+    [Theory]
+    [InlineData(Mode.Solitaire, false)]
+    [InlineData(Mode.Solitaire, true)]
+    [InlineData(Mode.Freecell, false)]
+    [InlineData(Mode.Freecell, true)]
+    public void The_auto_complete_switch_decides_whether_finishing_is_offered(Mode mode, bool switchedOff)
+    {
+        using var game = mode == Mode.Solitaire
+            ? Driver.Klondike("#KS #QS JS", stock: "10S", foundations: "AS..9S, AH..KH, AC..KC, AD..KD")
+            : Driver.FreeCell("JS KS / QS / KH / KC", "KD", "10S / QH / QC / QD");
+        if (switchedOff)
+            game.Click("Back").Click("Settings").Click("Auto-complete").Click("Close").OpenGame(mode);
+
+        // The last move that leaves every card free to go.
+        if (mode == Mode.Solitaire)
+            game.TapStock();
+        else
+            game.Tap(game.Card("KS"));
+        game.Settle();
+        Assert.Equal((1, !switchedOff), (SavedGame.Of(mode).steps, game.AutoCompletePrompt is not null));
+    }
 }
