@@ -176,6 +176,21 @@ public class PopupTests
             game.CheckCardsAtRest();
     }
 
+    [Fact]
+    public void The_back_key_does_nothing_while_the_splash_covers_the_screen()
+    {
+        using var game = new Driver();
+        Assert.True(SplashView.Instance.Active);
+
+        game.BackKey();
+        game.PastSplash();
+
+        Assert.False(GameHelper.viewStack.Contains(Config.UITag.Quit));
+        game.DismissPopups();
+        game.BackKey();
+        Assert.Equal(Config.UITag.Quit, GameHelper.viewStack.Top);
+    }
+
     // The bar's, not the lost game pop-up's.
     static bool CanUndo() => GameView.Instance.Tree().Single(node => node.Name == "Undo").Interactable;
 
