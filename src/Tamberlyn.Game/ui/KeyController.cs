@@ -1,11 +1,15 @@
 namespace Tamberlyn.Game;
 
-/// <summary>The back key closes the advert or the dialog on top, or asks whether to quit when none is open.</summary>
+/// <summary>
+/// The back key closes the advert or the dialog on top, or asks whether to quit when none is open. It does nothing while the
+/// splash covers the screen.
+/// </summary>
 public sealed class KeyController : Component
 {
     protected override void Update()
     {
-        if (!Stage.Input.BackPressed)
+        // A dialog opened under the splash would only show once it has faded.
+        if (!Stage.Input.BackPressed || SplashView.Instance.Active)
             return;
         if (AdvertCard.Instance.IsShowing)
         {

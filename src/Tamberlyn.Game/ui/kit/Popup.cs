@@ -2,7 +2,7 @@ namespace Tamberlyn.Game;
 
 /// <summary>
 /// A panel over a dimmed screen, with the opening and closing that all pop-ups share. Opening what is open and closing what is
-/// closed do nothing, and a pop-up takes no more clicks once it starts to close.
+/// closed do nothing, a press under way when one opens ends unplayed, and a pop-up takes no more clicks once it starts to close.
 /// </summary>
 public sealed class Popup : Fill
 {
@@ -53,6 +53,8 @@ public sealed class Popup : Fill
     {
         if (IsOpen)
             return false;
+        // The mask takes the press that is under way from what it covers: a card in hand goes back, and nothing is clicked.
+        Stage.Input.CancelPress();
         if (!Active)
             Panel.Scale = new(Motion.ClosedScale * OpenScale);
         Turn(open: true);

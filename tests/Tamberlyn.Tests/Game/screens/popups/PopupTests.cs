@@ -108,6 +108,109 @@ public class PopupTests
             Assert.True(GameHelper.viewStack.Count == 0 && game.CanReach(game.Find("Klondike")));
     }
 
+    // What opens a pop-up over a game in play: the player, a reply from the network, or the game itself.
+    static readonly Dictionary<string, Action<Driver>> Openers = new()
+    {
+        ["back key"] = game => game.BackKey(),
+        ["network reply"] = game => OpenOver(game, Config.UITag.Waring, Command.OpenNetwork),
+        ["lost game"] = game => OpenOver(game, Config.UITag.Waring, Command.OpenLose),
+        ["coin store"] = game => OpenOver(game, Config.UITag.Store, StoreView.Command.Open),
+        ["theme download"] = game => OpenOver(game, Config.UITag.Loading, GameLoadingView.Command.Open),
+    };
+
+    [Theory]
+    [InlineData("back key", true)]
+    [InlineData("back key", false)]
+    [InlineData("network reply", true)]
+    [InlineData("network reply", false)]
+    [InlineData("lost game", true)]
+    [InlineData("coin store", false)]
+    [InlineData("theme download", true)]
+    public void A_popup_that_opens_during_a_press_ends_it_and_the_card_goes_back_unplayed(string opener, bool drags)
+    {
+        using var game = Driver.Klondike("AS, 9H");
+        var before = game.AllPiles();
+        var foundation = game.Table.PileOf(KlondikePiles.FirstFoundationCode)!;
+        var (grip, card) = (game.Reach(game.Card("AS")), game.Card("AS"));
+        var over = grip + game.Table.MiddleUI.ToWorld(NewGamePage.Instance.Places.PlaceOf(foundation, 0)) - card.WorldPosition;
+
+        game.Press(grip);
+        if (drags)
+            game.MoveTo(Vector2.Lerp(grip, over, 0.5f));
+        Openers[opener](game);
+        game.MoveTo(drags ? over : grip);
+        game.Release();
+        game.Settle();
+
+        var bar = GameView.Instance;
+        Assert.Equal((before, "0", "0", false), (game.AllPiles(), bar.ShownScore, bar.ShownSteps, CanUndo()));
+        Assert.False(game.CanReach(game.Card("AS")));
+        game.CheckKlondikeTable();
+    }
+
+    [Theory]
+    [InlineData(CommonSetting.Mode.Freecell)]
+    [InlineData(CommonSetting.Mode.Spider)]
+    [InlineData(CommonSetting.Mode.Tripeaks)]
+    public void The_back_key_during_a_drag_or_a_tap_puts_the_cards_back_in_every_game(CommonSetting.Mode mode)
+    {
+        using var game = mode switch
+        {
+            CommonSetting.Mode.Freecell => Driver.FreeCell("9C AH"),
+            CommonSetting.Mode.Spider => Driver.Spider("9H, 10S"),
+            _ => Driver.TriPeaks("0:5H 1:10S", waste: "4C"),
+        };
+        // The card, and where it would be played: a foundation, the next column, or, for TriPeaks, where it is tapped.
+        var card = mode == CommonSetting.Mode.Tripeaks ? game.Card("5H") : game.Table.PileOf(0)!.Top!;
+        var place = mode switch
+        {
+            CommonSetting.Mode.Freecell => FreeCellLayout.Current.PlaceOf(game.Table.PileOf(FreeCellPlace.FirstFoundation)!, 0),
+            CommonSetting.Mode.Spider => new(SpiderLayout.Current().ColumnPlace(1).X, card.Y),
+            _ => card.Position,
+        };
+        var before = (game.AllPiles(), SavedGame.Current.steps, SavedGame.Current.score, CanUndo());
+        var grip = game.Reach(card);
+        var over = grip + game.Table.MiddleUI.ToWorld(place) - card.WorldPosition;
+
+        game.Press(grip);
+        game.MoveTo(Vector2.Lerp(grip, over, 0.5f));
+        game.BackKey();
+        game.MoveTo(over);
+        game.Release();
+        game.Settle();
+
+        Assert.Equal(before, (game.AllPiles(), SavedGame.Current.steps, SavedGame.Current.score, CanUndo()));
+        Assert.Equal(Config.UITag.Quit, GameHelper.viewStack.Top);
+        if (mode == CommonSetting.Mode.Tripeaks)
+            game.CheckTriPeaksAtRest();
+        else
+            game.CheckCardsAtRest();
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_the_splash_covers_the_screen()
+    {
+        using var game = new Driver();
+        Assert.True(SplashView.Instance.Active);
+
+        game.BackKey();
+        game.PastSplash();
+
+        Assert.False(GameHelper.viewStack.Contains(Config.UITag.Quit));
+        game.DismissPopups();
+        game.BackKey();
+        Assert.Equal(Config.UITag.Quit, GameHelper.viewStack.Top);
+    }
+
+    // The bar's, not the lost game pop-up's.
+    static bool CanUndo() => GameView.Instance.Tree().Single(node => node.Name == "Undo").Interactable;
+
+    static void OpenOver(Driver game, Config.UITag tag, int command)
+    {
+        UIManager.Instance.SendMessageToUI(tag, command);
+        game.Frame();
+    }
+
     static Driver Send(Driver game, params int[] commands)
     {
         foreach (var command in commands)
