@@ -50,6 +50,10 @@ public sealed class ThemeView : UIBase
         Theme_Top.Y = top - Theme_Top.Height / 2;
         themeParent.Y = top - Theme_Top.Height - gap - themeParent.Height / 2;
         Panel.LayOut();
+        // The cells fill the list's new size: the pop-up that holds the panel takes its own first.
+        if (ThemePopView.Instance.HoldsPanel)
+            UIManager.Instance.SendMessageToUI(Config.UITag.ThemePop, ThemePopView.Command.Reset);
+        Panel.initCells();
         if (ThemeManager.Instance.configLoaded)
             Theme_Top.Refresh();
     }

@@ -115,6 +115,41 @@ public class ThemeScreenTests
         static Sprite? FaceOf(PokerCard card) => card.Tree().OfType<Image>().Single(image => image.Name == "Face").Sprite;
     }
 
+    /// <summary>The shapes, by index, between which the theme lists take other cells: every turn of the window.</summary>
+    public static IEnumerable<object[]> Turns =>
+        from start in Enumerable.Range(0, Screen.Shapes.Count)
+        from end in Enumerable.Range(0, Screen.Shapes.Count)
+        where IsWide(start) != IsWide(end)
+        select new object[] { start, end };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void A_turn_with_the_popup_open_shows_every_theme_whole_there_and_on_the_home_page(int from, int to)
+    {
+        using var game = Driver.AtHome(new() { WindowSize = Screen.Shapes[from] })
+            .OpenGame(CommonSetting.Mode.Solitaire).OpenThemePopup();
+
+        game.Resize(Screen.Shapes[to]);
+        game.Settle();
+        ShowsEveryThemeWhole(game);
+
+        game.DismissPopups();
+        game.Click("Back").Click("Themes");
+        ShowsEveryThemeWhole(game);
+    }
+
+    static bool IsWide(int shape) => Screen.Shapes[shape].X > Screen.Shapes[shape].Y;
+
+    static void ShowsEveryThemeWhole(Driver game)
+    {
+        Assert.All(ThemeKind.Theme.Items.Names, name =>
+        {
+            var cell = game.Find("Theme " + name);
+            var list = cell.Parent!.Parent!.WorldRect;
+            Assert.True(list.Contains(cell.WorldRect.Min) && list.Contains(cell.WorldRect.Max), $"{name} lies at {cell.WorldRect}, the list at {list}.");
+        });
+    }
+
     [Fact]
     public void A_new_item_is_marked_only_at_its_first_showing()
     {
