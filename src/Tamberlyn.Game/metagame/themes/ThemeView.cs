@@ -67,6 +67,10 @@ public sealed class ThemeView : UIBase
             UIManager.Instance.SendMessageToUI(Config.UITag.Loading, GameLoadingView.Command.Open);
     }
 
+    /// <summary>Offers coins for an item that the player cannot afford; on the home page, below the preview.</summary>
+    public void OfferCoins() => UIManager.Instance.SendMessageToUI(
+        Config.UITag.Waring, GameWaringView.Command.OpenCoins, GameHelper.openThemePopView ? null : Theme_Top);
+
     /// <summary>The theme pop-up has done with the panel.</summary>
     public void TakePanelBack() => themeParent.Add(Panel);
 

@@ -33,6 +33,32 @@ public class ThemeScreenTests
         Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_offer_of_coins_leaves_the_preview_whole_and_turns_with_the_window(int shape)
+    {
+        using var game = AtThemes(coins: 1439, options: new() { WindowSize = Screen.Shapes[shape] }).ChooseItem("Theme spring");
+        LeavesThePreviewWhole(game);
+
+        game.Resize(Screen.Shapes[(shape + 3) % Screen.Shapes.Count]);
+        game.Settle();
+        LeavesThePreviewWhole(game);
+
+        static void LeavesThePreviewWhole(Driver game)
+        {
+            var preview = game.Stage.Root.Tree().OfType<ThemePreview>().Single().WorldRect;
+            var offer = game.Stage.Root.Tree().OfType<Popup>().Single(popup => popup.Name == "Popup.Coins");
+            Assert.True(offer.IsOpen);
+            Assert.False(offer.Panel.WorldRect.Overlaps(preview), $"The offer covers {offer.Panel.WorldRect}.");
+            Assert.All(offer.Panel.Tree().OfType<Button>(), button => Assert.True(game.CanReach(button), button.Name));
+        }
+    }
+
     [Fact]
     public void A_double_click_buys_once_and_the_purchase_survives_a_power_cut()
     {
@@ -145,8 +171,8 @@ public class ThemeScreenTests
         Assert.All(ThemeKind.Theme.Items.Names, name =>
         {
             var cell = game.Find("Theme " + name);
-            var list = cell.Parent!.Parent!.WorldRect;
-            Assert.True(list.Contains(cell.WorldRect.Min) && list.Contains(cell.WorldRect.Max), $"{name} lies at {cell.WorldRect}, the list at {list}.");
+            var (list, rect) = (cell.Parent!.Parent!.WorldRect, cell.WorldRect);
+            Assert.True(list.Contains(rect.Min) && list.Contains(rect.Max), $"{name} lies at {rect}, the list at {list}.");
         });
     }
 
@@ -159,7 +185,7 @@ public class ThemeScreenTests
         Assert.False(game.Click("Faces").Click("Tables").Shows("New"));
     }
 
-    static Driver AtThemes(int coins, Action? prepare = null) => Driver.AtHome(prepare: () =>
+    static Driver AtThemes(int coins, Action? prepare = null, DriverOptions? options = null) => Driver.AtHome(options, () =>
     {
         PlayerData.Instance.Coins = coins;
         prepare?.Invoke();
