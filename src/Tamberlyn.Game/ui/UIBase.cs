@@ -2,7 +2,9 @@ namespace Tamberlyn.Game;
 
 /// <summary>A command for a screen. Each screen lists its codes in its <c>Command</c> class.</summary>
 /// <param name="Command">1 opens and 2 closes by convention; a code that the screen does not know does nothing.</param>
-/// <param name="Argument">The medal level for the medal pop-up, or whether it is the room that has opened.</param>
+/// <param name="Argument">
+/// The medal level for the medal pop-up, whether it is the room that has opened, or what a small pop-up is to leave in view.
+/// </param>
 public readonly record struct UIMessage(int Command, object? Argument = null);
 
 /// <summary>

@@ -5,6 +5,10 @@ static class ThemeShots
     [Shot("themes")]
     static Driver Themes(DriverOptions options) => Driver.AtHome(options).Click("Themes");
 
+    [Shot("themes-short-of-coins")]
+    static Driver ShortOfCoins(DriverOptions options) =>
+        Driver.AtHome(options, () => PlayerData.Instance.Coins = 100).Click("Themes").ChooseItem("Theme spring");
+
     [Shot("theme-popup")]
     static Driver ThemePopup(DriverOptions options) => Driver.AtHome(options).OpenGame(CommonSetting.Mode.Solitaire).OpenThemePopup();
 

@@ -76,7 +76,7 @@ public sealed class ScrollItemTable : Node
         var price = kind.PriceOf(index);
         if (PlayerData.Instance.Coins < price)
         {
-            UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenCoins);
+            ThemeView.Instance.OfferCoins();
         }
         else
         {

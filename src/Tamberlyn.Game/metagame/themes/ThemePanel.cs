@@ -23,6 +23,7 @@ public sealed class ThemePanel : Node
     /// <summary>The size that shows a list of four whole.</summary>
     public static Vector2 WantedSize => CanvasInfo.IsHorScreen ? new(1020, TabHeight + Gap + 231) : new(660, TabHeight + Gap + 484);
 
+    /// <summary>Sets the tabs and the lists' grids for the shape; the cells follow at <see cref="initCells"/>.</summary>
     public void LayOut()
     {
         var isWide = CanvasInfo.IsHorScreen;
@@ -34,8 +35,6 @@ public sealed class ThemePanel : Node
             list.Grid.Spacing = isWide ? new(40, 20) : new(20, 20);
             list.Grid.Padding = isWide ? new(Left: 20, Top: 8, Right: 20) : new(Top: 8, Bottom: 12);
         }
-
-        initCells();
     }
 
     /// <summary>Refills the list on show from the catalogue, once that has been read.</summary>

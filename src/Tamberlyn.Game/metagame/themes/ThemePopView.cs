@@ -40,8 +40,14 @@ public sealed class ThemePopView : UIBase
             case Command.UpdateCoins:
                 updateCoins();
                 break;
+            case Command.Reset:
+                LayOut();
+                break;
         }
     }
+
+    /// <summary>The theme page's panel lies in the pop-up, from its opening until it has faded out.</summary>
+    public bool HoldsPanel => mask.Active;
 
     public override void LayOut()
     {

@@ -50,6 +50,10 @@ public sealed class ThemeView : UIBase
         Theme_Top.Y = top - Theme_Top.Height / 2;
         themeParent.Y = top - Theme_Top.Height - gap - themeParent.Height / 2;
         Panel.LayOut();
+        // The cells fill the list's new size: the pop-up that holds the panel takes its own first.
+        if (ThemePopView.Instance.HoldsPanel)
+            UIManager.Instance.SendMessageToUI(Config.UITag.ThemePop, ThemePopView.Command.Reset);
+        Panel.initCells();
         if (ThemeManager.Instance.configLoaded)
             Theme_Top.Refresh();
     }
@@ -62,6 +66,10 @@ public sealed class ThemeView : UIBase
         if (awaited is not null)
             UIManager.Instance.SendMessageToUI(Config.UITag.Loading, GameLoadingView.Command.Open);
     }
+
+    /// <summary>Offers coins for an item that the player cannot afford; on the home page, below the preview.</summary>
+    public void OfferCoins() => UIManager.Instance.SendMessageToUI(
+        Config.UITag.Waring, GameWaringView.Command.OpenCoins, GameHelper.openThemePopView ? null : Theme_Top);
 
     /// <summary>The theme pop-up has done with the panel.</summary>
     public void TakePanelBack() => themeParent.Add(Panel);

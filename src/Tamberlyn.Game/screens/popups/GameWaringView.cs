@@ -5,9 +5,13 @@ public sealed partial class GameWaringView : UIBase
 {
     const int GiftCoins = 100;
     const int AdvertCoins = 50;
+    // Units between a pop-up's panel and what it leaves in view, and the edge of the screen.
+    const float Margin = 12;
 
     // The close codes of the open pop-ups, the topmost last.
     readonly List<int> viewIndex = [];
+    // By close code: what the pop-up was opened beneath and leaves in view.
+    readonly Dictionary<int, Node> keptInView = [];
 
     public static GameWaringView Instance => Singletons.Get<GameWaringView>();
 
@@ -21,7 +25,13 @@ public sealed partial class GameWaringView : UIBase
         else if (popups.ContainsKey(message.Command))
             Close(message.Command);
         else if (popups.ContainsKey(message.Command + 1))
-            Open(message.Command + 1);
+            Open(message.Command + 1, message.Argument as Node);
+    }
+
+    public override void LayOut()
+    {
+        foreach (var code in viewIndex)
+            Place(popups[code], keptInView.GetValueOrDefault(code));
     }
 
     static void Send(Config.UITag tag, int command) => UIManager.Instance.SendMessageToUI(tag, command);
@@ -35,7 +45,22 @@ public sealed partial class GameWaringView : UIBase
     static void TrackOptionChange(string answer) =>
         XTrack.SendWith(XTrack.OPTION_CHANGE, GameProfile.Current.OptionEventKey is { } key ? [(key, answer)] : []);
 
-    void Open(int code)
+    /// <summary>Centres the panel on the screen, or in the room below what it leaves in view, shrunk if that is short.</summary>
+    static void Place(Popup popup, Node? keepInView)
+    {
+        var room = popup.Rect;
+        if (keepInView is not null)
+        {
+            var top = popup.ToLocal(keepInView.WorldRect.Min).Y - Margin;
+            room = new(room.Min + new Vector2(0, Margin), room.Max with { Y = top });
+        }
+
+        popup.OpenScale = Math.Min(1, room.Size.Y / popup.Panel.Height);
+        popup.Panel.LocalPosition = room.Center;
+    }
+
+    /// <param name="keepInView">What the pop-up is to leave whole; none centres it.</param>
+    void Open(int code, Node? keepInView = null)
     {
         var network = code == Command.CloseNetwork;
         if (network)
@@ -45,8 +70,14 @@ public sealed partial class GameWaringView : UIBase
         }
 
         // A pop-up that is open already stays as it is.
-        if (popups[code].Open())
+        if (!popups[code].IsOpen)
         {
+            if (keepInView is null)
+                keptInView.Remove(code);
+            else
+                keptInView[code] = keepInView;
+            Place(popups[code], keepInView);
+            popups[code].Open();
             popups[code].BringToFront();
             viewIndex.Add(code);
             if (code == Command.CloseCoins)

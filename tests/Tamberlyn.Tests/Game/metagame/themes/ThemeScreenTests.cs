@@ -33,6 +33,32 @@ public class ThemeScreenTests
         Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_offer_of_coins_leaves_the_preview_whole_and_turns_with_the_window(int shape)
+    {
+        using var game = AtThemes(coins: 1439, options: new() { WindowSize = Screen.Shapes[shape] }).ChooseItem("Theme spring");
+        LeavesThePreviewWhole(game);
+
+        game.Resize(Screen.Shapes[(shape + 3) % Screen.Shapes.Count]);
+        game.Settle();
+        LeavesThePreviewWhole(game);
+
+        static void LeavesThePreviewWhole(Driver game)
+        {
+            var preview = game.Stage.Root.Tree().OfType<ThemePreview>().Single().WorldRect;
+            var offer = game.Stage.Root.Tree().OfType<Popup>().Single(popup => popup.Name == "Popup.Coins");
+            Assert.True(offer.IsOpen);
+            Assert.False(offer.Panel.WorldRect.Overlaps(preview), $"The offer covers {offer.Panel.WorldRect}.");
+            Assert.All(offer.Panel.Tree().OfType<Button>(), button => Assert.True(game.CanReach(button), button.Name));
+        }
+    }
+
     [Fact]
     public void A_double_click_buys_once_and_the_purchase_survives_a_power_cut()
     {
@@ -115,6 +141,41 @@ public class ThemeScreenTests
         static Sprite? FaceOf(PokerCard card) => card.Tree().OfType<Image>().Single(image => image.Name == "Face").Sprite;
     }
 
+    /// <summary>The shapes, by index, between which the theme lists take other cells: every turn of the window.</summary>
+    public static IEnumerable<object[]> Turns =>
+        from start in Enumerable.Range(0, Screen.Shapes.Count)
+        from end in Enumerable.Range(0, Screen.Shapes.Count)
+        where IsWide(start) != IsWide(end)
+        select new object[] { start, end };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void A_turn_with_the_popup_open_shows_every_theme_whole_there_and_on_the_home_page(int from, int to)
+    {
+        using var game = Driver.AtHome(new() { WindowSize = Screen.Shapes[from] })
+            .OpenGame(CommonSetting.Mode.Solitaire).OpenThemePopup();
+
+        game.Resize(Screen.Shapes[to]);
+        game.Settle();
+        ShowsEveryThemeWhole(game);
+
+        game.DismissPopups();
+        game.Click("Back").Click("Themes");
+        ShowsEveryThemeWhole(game);
+    }
+
+    static bool IsWide(int shape) => Screen.Shapes[shape].X > Screen.Shapes[shape].Y;
+
+    static void ShowsEveryThemeWhole(Driver game)
+    {
+        Assert.All(ThemeKind.Theme.Items.Names, name =>
+        {
+            var cell = game.Find("Theme " + name);
+            var (list, rect) = (cell.Parent!.Parent!.WorldRect, cell.WorldRect);
+            Assert.True(list.Contains(rect.Min) && list.Contains(rect.Max), $"{name} lies at {rect}, the list at {list}.");
+        });
+    }
+
     [Fact]
     public void A_new_item_is_marked_only_at_its_first_showing()
     {
@@ -124,7 +185,7 @@ public class ThemeScreenTests
         Assert.False(game.Click("Faces").Click("Tables").Shows("New"));
     }
 
-    static Driver AtThemes(int coins, Action? prepare = null) => Driver.AtHome(prepare: () =>
+    static Driver AtThemes(int coins, Action? prepare = null, DriverOptions? options = null) => Driver.AtHome(options, () =>
     {
         PlayerData.Instance.Coins = coins;
         prepare?.Invoke();
