@@ -5,9 +5,6 @@ public sealed partial class SPNewGamePage
     // Seconds that a card takes to its place in a column.
     const float SlideTime = 0.1f;
 
-    // The share of its height that a covered card must show for its rank to be read.
-    const float ReadableShare = 0.14f;
-
     readonly SPPokerCardList_Deal_Para[] PokerCardList_Deal_ParaList = new SPPokerCardList_Deal_Para[SpiderPile.ColumnCount];
 
     SpiderLayout layout = SpiderLayout.Current();
@@ -56,12 +53,22 @@ public sealed partial class SPNewGamePage
         var runStart = SpiderRules.RunStart(column);
         foreach (var card in column)
             card.SetMaskEnable(card.CardIndex < runStart);
-        var normal = Spacing(column, even: false);
-        var isCramped = normal.showSpace < ReadableShare * layout.CardSize.Y;
-        PokerCardList_Deal_ParaList[column.Code] = isCramped ? Spacing(column, even: true) : normal;
+        PokerCardList_Deal_ParaList[column.Code] = Spacing(column, even: false);
     }
 
-    void RefreshColumnSite(CardPile column, float time = SlideTime) => column.Arrange(row => PlaceIn(column, row), time);
+    void RefreshColumnSite(CardPile column, float time = SlideTime)
+    {
+        column.Arrange(row => PlaceIn(column, row), time);
+        ShowStrips(column);
+    }
+
+    /// <summary>Tells each card of a column how much of it the next one leaves in sight.</summary>
+    void ShowStrips(CardPile column)
+    {
+        var (spacing, runStart) = (PokerCardList_Deal_ParaList[column.Code], SpiderRules.RunStart(column));
+        foreach (var (row, card) in column.Index())
+            card.ShowsOnly(card == column.Top ? null : spacing.StepAfter(card, row, runStart));
+    }
 
     /// <summary>A tap on a card that cannot move switches its column between the normal and the even spacing.</summary>
     void SwitchSpacing(CardPile? pile)
@@ -77,7 +84,7 @@ public sealed partial class SPNewGamePage
 
     SPPokerCardList_Deal_Para Spacing(CardPile column, bool even)
     {
-        var room = layout.ColumnRoom(table.Bounds.GetLeftDown().Y, even);
+        var room = layout.ColumnRoom(table.Bounds.GetLeftDown().Y);
         return even
             ? SPPokerCardList_Deal_Para.CalcColumnSpaceAvg(column, room)
             : SPPokerCardList_Deal_Para.CalcColumnSpace(column, room);

@@ -17,8 +17,10 @@ public sealed partial class SPNewGamePage
             return;
         clock.Run();
         CancelSelectCardList(quick: true);
-        if (SpiderRules.CanPickUp(card))
-            table.PickUp(card);
+        if (!SpiderRules.CanPickUp(card))
+            return;
+        table.PickUp(card);
+        ShowStrips(card.Pile!);
     }
 
     void ICardPage.OnPlayerRelease(PokerCard card)
@@ -133,6 +135,7 @@ public sealed partial class SPNewGamePage
         {
             column.MoveTop(1, CollectionCardsList_1);
             var card = CollectionCardsList_1[^1];
+            card.ShowsOnly(null);
             card.MoveTo(layout.CompletedPlace(card.CardIndex), CollectFlightTime, sent * RunCardInterval);
         }
 

@@ -6,8 +6,8 @@ namespace Tamberlyn.Game;
 /// <param name="showDescendingShow">Within the movable run.</param>
 public readonly record struct SPPokerCardList_Deal_Para(float notShowSpace, float showSpace, float showDescendingShow)
 {
-    // The steps shrink by a twentieth of their full length at a time.
-    const int Passes = 20;
+    /// <summary>The least step after a face-down card: enough to count the backs by.</summary>
+    public const float LeastBackStep = 5;
 
     public bool IsEven => showSpace == showDescendingShow;
 
@@ -24,15 +24,36 @@ public readonly record struct SPPokerCardList_Deal_Para(float notShowSpace, floa
     {
         var (depth, runStart) = (0f, SpiderRules.RunStart(column));
         for (var above = 0; above < row; above++)
-            depth += column[above].IsBack ? notShowSpace : above < runStart ? showSpace : showDescendingShow;
+            depth += StepAfter(column[above], above, runStart);
         return depth;
     }
 
+    /// <summary>How far the next card lies below the one in that row.</summary>
+    public float StepAfter(PokerCard card, int row, int runStart) =>
+        card.IsBack ? notShowSpace : row < runStart ? showSpace : showDescendingShow;
+
+    /// <summary>
+    /// Face-down cards give up their room first, down to the least step; then the run's steps come down to those above it; and
+    /// only then do all face-up steps shrink alike, when the cards show a small index (<see cref="PokerCard.ShowsOnly"/>).
+    /// </summary>
     static SPPokerCardList_Deal_Para Fit(float showSpace, CardPile column, float room)
     {
         var full = new SPPokerCardList_Deal_Para(GameConfig.DealNotShowSpace, showSpace, GameConfig.DealDescendingShowSpace);
-        var length = full.DepthOf(column, column.Count - 1);
-        var share = length <= room ? 1 : MathF.Floor(Passes * room / length) / Passes;
-        return new(full.notShowSpace * share, full.showSpace * share, full.showDescendingShow * share);
+        var runStart = SpiderRules.RunStart(column);
+        var steps = column.SkipLast(1).Select((card, row) => full.StepAfter(card, row, runStart)).ToList();
+        var (backs, above) = (column.SkipLast(1).Count(card => card.IsBack), column.Take(runStart).Count(card => !card.IsBack));
+        var inRun = steps.Count - backs - above;
+        var faceUpLength = above * showSpace + inRun * full.showDescendingShow;
+        if (steps.Sum() <= room)
+            return full;
+
+        var faceUpRoom = Math.Max(0, room - backs * LeastBackStep);
+        if (faceUpLength <= faceUpRoom)
+            return full with { notShowSpace = (room - faceUpLength) / backs };
+        var run = inRun > 0 ? (faceUpRoom - above * showSpace) / inRun : 0;
+        if (run >= showSpace)
+            return new(LeastBackStep, showSpace, run);
+        var even = faceUpRoom / (above + inRun);
+        return new(LeastBackStep, even, even);
     }
 }

@@ -75,14 +75,11 @@ public sealed record SpiderLayout
 
     public Vector2 CompletedPlace(int row) => firstEndPos + GroupStep * (row / Pack.Ranks);
 
-    /// <summary>How far a column's last card may lie below its first, to stay on the screen and clear of the bar.</summary>
-    public float ColumnRoom(float screenBottom, bool evenSpacing)
+    /// <summary>How far a column's last card may lie below its first, to stay on the table and clear of the bar.</summary>
+    public float ColumnRoom(float screenBottom)
     {
-        const float LandscapeMargin = 100, EvenLandscapeMargin = 70;
-        var margin = !CanvasInfo.IsHorScreen ? GameView.PortraitBarHeight + BarGap + CardSize.Y / 2
-            : evenSpacing ? EvenLandscapeMargin
-            : LandscapeMargin;
-        return dealCardsPosition.Y - (screenBottom + margin);
+        var bar = CanvasInfo.IsHorScreen ? 0 : GameView.PortraitBarHeight;
+        return dealCardsPosition.Y - (screenBottom + bar + BarGap + CardSize.Y / 2);
     }
 
     /// <summary>In portrait, lines the completed runs up with a column on the side away from the player's hand.</summary>

@@ -17,6 +17,9 @@ public sealed partial class PokerCard : Node
     /// <summary>The size that the pictures are drawn for.</summary>
     public static readonly Vector2 NativeSize = new(98, 130);
 
+    // The share of a card's height whose top strip shows the printed rank and suit well enough to read at a glance.
+    const float PrintedIndexShare = 25 / 130f;
+
     // The pictures of the shadow and the highlight reach beyond the card.
     static readonly Vector2 HaloShare = new Vector2(114, 146) / NativeSize;
 
@@ -25,6 +28,7 @@ public sealed partial class PokerCard : Node
     readonly Button CardBackSprite;
     readonly Button_Release release;
     readonly PokerCardDrag DragAndDropController;
+    CompactIndex? compactIndex;
     bool isBack = true, clickReady;
     double clickTime;
 
@@ -125,6 +129,25 @@ public sealed partial class PokerCard : Node
     {
         Size = CardBgSprite.Size = CardBackSprite.Size = size;
         CardShadowSprite.Size = size * HaloShare;
+    }
+
+    /// <summary>How high a strip of the card, in canvas units, shows its printed rank and suit.</summary>
+    public float PrintedIndexDepth => PrintedIndexShare * Size.Y;
+
+    /// <summary>Where the small rank and suit lie in the world while the card shows them, else null.</summary>
+    public Rect? CompactIndexBox => compactIndex is { Active: true } index ? index.WorldBox : null;
+
+    /// <summary>
+    /// Tells the card how much of it shows above the next card on it, in canvas units, or null when all of it does. A strip too
+    /// short for the printed corner index gets a small one that fits it.
+    /// </summary>
+    public void ShowsOnly(float? strip)
+    {
+        var isShort = strip < PrintedIndexDepth;
+        if (isShort)
+            (compactIndex ??= CardBgSprite.Add(new CompactIndex(CardBgSprite))).LayOut(strip!.Value * NativeSize.Y / Size.Y);
+        if (compactIndex is not null)
+            compactIndex.Active = isShort;
     }
 
     public void RefreshCardFace() => CardBgSprite.Sprite = Res.SpriteGet(CardSuit, CardNumber, Table.RefreshCardFace);
