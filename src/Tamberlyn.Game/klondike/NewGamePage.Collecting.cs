@@ -24,9 +24,6 @@ public sealed partial class NewGamePage
 
     public void FinishPendingWin() => win.FinishPendingWin();
 
-    static void CountWin() =>
-        CountByDrawMode(ref PlayerData.Instance.OneCardWonCounts, ref PlayerData.Instance.ThreeCardsWonCounts);
-
     /// <summary>Quick play, if the player likes it: collects the cards that no column can still need.</summary>
     void OnBgDoubleClick()
     {

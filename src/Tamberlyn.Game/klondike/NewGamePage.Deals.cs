@@ -58,7 +58,7 @@ public sealed partial class NewGamePage
             type = Record.UpLoadDraw3 ? DrawMode.Three : DrawMode.One,
             step = Record.steps,
             time = Record.playTotalTime,
-            solution = ServerHelper.CreateSolutionString(history.StepActions),
+            solution = ServerHelper.CreateSolutionString(IsGamePageShow ? history.StepActions : Record.stepActions),
         });
     }
 

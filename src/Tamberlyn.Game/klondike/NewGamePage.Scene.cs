@@ -40,7 +40,7 @@ public sealed partial class NewGamePage
         clock = Attach(new GameClock(Klondike));
         collector = Attach(new AutoCollector(table, CollectNext));
         hints = Attach(new HintCycle(table, FindHints, ShowHint, Lose));
-        win = Attach(new WinFlow(table, Klondike) { OnWon = CountWin });
+        win = Attach(new WinFlow(table, Klondike));
         offer = Attach(new AutoCompleteOffer());
         scoreboard = new(this, Klondike);
         history = new(this, step => step.FitsOn(piles));

@@ -85,7 +85,7 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
             player.DailyChallengePlayCounts++;
     }
 
-    static void CountByDrawMode(ref int drawOne, ref int drawThree)
+    internal static void CountByDrawMode(ref int drawOne, ref int drawThree)
     {
         if (Record.StartGameDrawStatue == DrawMode.One)
             drawOne++;

@@ -85,13 +85,6 @@ public sealed partial class SPNewGamePage : Node, IGamePage, ICardPage
         // A run that reaches Spider counts as one more launch.
         CommonSetting.Instance.LaunchCount++;
         PlayerData.Instance.LaunchCountForSpider++;
-        if (Record.state == GameState.Win)
-        {
-            // The process was killed before the win panel. The statistics count the win; nothing is paid or reported.
-            GameProfile.Of(Mode).RecordWin();
-            Record.state = GameState.LevelClear;
-        }
-
         if (Stage.Host.Now - Record.OpenDateTime >= TimeSpan.FromDays(1))
         {
             Record.OpenDateTime = Stage.Host.Now;

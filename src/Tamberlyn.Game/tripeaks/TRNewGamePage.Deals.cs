@@ -38,7 +38,7 @@ public sealed partial class TRNewGamePage
             type = ServerType,
             step = Record.steps,
             time = Record.playTotalTime,
-            solution = ServerHelper.CreateSolutionString(board?.StepActions ?? []),
+            solution = ServerHelper.CreateSolutionString(board?.StepActions ?? Record.stepActions),
         });
 
     static IEnumerable<PokerCardsForRestart> InitialCards() =>

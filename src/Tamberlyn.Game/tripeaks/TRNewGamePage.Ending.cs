@@ -17,11 +17,14 @@ public sealed partial class TRNewGamePage
     /// <summary>The last win earned the bonus, which the win panel grants.</summary>
     public bool showBonus { get; private set; }
 
+    /// <summary>A win with this many cards left, the waste card included, earns the bonus.</summary>
+    public static bool EarnsBonus(int cardsLeft) => cardsLeft >= BonusCards;
+
     void CheckInWin(TriPeaksBoard game)
     {
         if (game.IsWon)
         {
-            showBonus = game.washedCardsList.Count >= BonusCards;
+            showBonus = EarnsBonus(game.washedCardsList.Count);
             win.Begin(ShowWin());
         }
         else

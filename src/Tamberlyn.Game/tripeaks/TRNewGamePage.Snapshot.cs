@@ -6,9 +6,13 @@ public sealed partial class TRNewGamePage
     /// <summary>The pile that every saved card names. Only its list and its slot tell where it lies.</summary>
     const int SavedColumn = 1;
 
+    /// <summary>
+    /// Copies the board into the record. A won one is copied only until its win has been paid, since its stock tells what the
+    /// win earns; its cards are gone after that.
+    /// </summary>
     public void GameDataSave()
     {
-        if (board is not { IsWon: false } game)
+        if (board is not { } game || (game.IsWon && Record.state != GameState.Win))
             return;
         // The record cannot say whether its lost table was told, so it is counted before it may be left.
         if (game.IsLost)

@@ -33,6 +33,8 @@ public sealed class WinFlow(CardTable table, CommonSetting.Mode game) : Componen
         UIManager.Instance.SendMessageToUI(Config.UITag.SliderMenu, SliderMenuView.Command.BlockTouch);
         // The flag outlives the save that set it, and would bring the won game's last snapshot back.
         (SavedGame.Of(game).state, SavedGame.Of(game).IsContinue) = (GameState.Win, false);
+        // On the disk at once, with its table and moves: if the process ends before the panel has paid, the next launch pays.
+        GameRoot.Instance.SaveNow();
         AutoCompleteOffer.Hide();
         Play(steps);
     }

@@ -4,6 +4,9 @@ public sealed partial class GameRoot
 {
     Routine? waitingToSave;
 
+    // Records are being put into the store, which is then flushed.
+    bool isStoring;
+
     /// <summary>
     /// Stores the records on disk as the player leaves, each game with the table of its page. A held card is put back and the
     /// game clock waits for the next move.
@@ -22,6 +25,9 @@ public sealed partial class GameRoot
     /// </summary>
     public void SaveNow()
     {
+        // A win found by a page as it settles its table for a save under way is stored by that save.
+        if (isStoring)
+            return;
         waitingToSave?.Stop();
         if (Stage.Input.IsPointerHeld)
         {
@@ -50,16 +56,25 @@ public sealed partial class GameRoot
 
     void Store(Func<object, bool> selects)
     {
-        // The games come first: a page that settles its table for the snapshot may find a win, which changes the player's record.
-        foreach (var mode in Enum.GetValues<CommonSetting.Mode>())
+        isStoring = true;
+        try
         {
-            if (SavedGame.Of(mode) is var game && selects(game) && TakeSnapshot(game, GamePages.Of(mode)))
-                GameModeView.Instance.WithRunningOptions(game.Save);
+            // The games come first: a page that settles its table for the snapshot may find a win, which changes the player's
+            // record.
+            foreach (var mode in Enum.GetValues<CommonSetting.Mode>())
+            {
+                if (SavedGame.Of(mode) is var game && selects(game) && TakeSnapshot(game, GamePages.Of(mode)))
+                    GameModeView.Instance.WithRunningOptions(game.Save);
+            }
+            if (selects(PlayerData.Instance))
+                PlayerData.Instance.Save();
+            if (selects(CommonSetting.Instance))
+                CommonSetting.Instance.Save();
         }
-        if (selects(PlayerData.Instance))
-            PlayerData.Instance.Save();
-        if (selects(CommonSetting.Instance))
-            CommonSetting.Instance.Save();
+        finally
+        {
+            isStoring = false;
+        }
     }
 
     /// <summary>Has the page copy its table, if it holds one; false when that failed and spoilt the record.</summary>

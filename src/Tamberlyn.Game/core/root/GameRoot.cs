@@ -9,6 +9,8 @@ public sealed partial class GameRoot : Component
 
     static readonly TimeSpan LongPause = TimeSpan.FromMinutes(1);
 
+    bool storedWinsFinished;
+
     public static GameRoot Instance => Singletons.Get<GameRoot>();
 
     /// <summary>Counts the start when it is the first of a day on the device's clock, and tells whether it was.</summary>
@@ -44,8 +46,29 @@ public sealed partial class GameRoot : Component
         IsNewDay();
         CommonSetting.Instance.LaunchCount++;
         PlayerData.Instance.LaunchCountForSpider++;
-        if (SavedGame.Current is GameData { state: GameState.Win } won)
-            InterruptedWin.Record(won, PlayerData.Instance);
+    }
+
+    /// <summary>
+    /// Settles each win that the last run stored but did not live to pay, as its panel would have, and leaves its game to be
+    /// dealt afresh. This runs once, as the home screen first appears, so that the level-up and the reward box it may bring
+    /// are announced there and not under the splash.
+    /// </summary>
+    public void FinishStoredWins()
+    {
+        if (storedWinsFinished)
+            return;
+        storedWinsFinished = true;
+        foreach (var mode in Enum.GetValues<CommonSetting.Mode>())
+        {
+            var game = GameProfile.Of(mode);
+            if (game.Record.state != GameState.Win)
+                continue;
+            Log.Info($"{game.Record.GetType().Name} holds a win that was never paid, which is paid now.");
+            WinPanel.Settle(game);
+            // As the panel leaves a daily game once it has been seen.
+            game.Record.DailyChallenge = false;
+            SaveNow();
+        }
     }
 
     protected override void OnPause(bool paused)

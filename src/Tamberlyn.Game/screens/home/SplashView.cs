@@ -57,6 +57,7 @@ public sealed class SplashView : UIBase
     {
         UIManager.Instance.SendMessageToUI(Config.UITag.SliderMenu, SliderMenuView.Command.SplashClosed);
         Active = false;
+        GameRoot.Instance.FinishStoredWins();
         if (PlayerData.Instance is { Level: >= GameHelper.RoomLevel, RoomTutorial: false })
         {
             SliderControl.Instance.UpdateRoomIcon();

@@ -54,41 +54,54 @@ public sealed partial class WinPanel : UIBase
             Log.Warning(request.Error);
     }
 
+    /// <summary>
+    /// Records the won game in the statistics and the daily calendar, reports it, pays it and stores it all with the game no
+    /// longer won, so that the win is paid once: whatever is on the disk at a kill either holds the win or its pay, not both.
+    /// The panel does this as it opens; a launch does it for a win whose panel the last run did not live to open.
+    /// </summary>
+    public static PaidWin Settle(GameProfile game)
+    {
+        var (record, player) = (game.Record, PlayerData.Instance);
+        var reward = WinReward.Of(record);
+        (record.state, record.IsContinue) = (GameState.LevelClear, false);
+        var result = game.RecordWin();
+        if (record.DailyChallenge)
+            CalendarView.Instance.AddDailyComplete(game.Mode);
+        game.ReportWin();
+        Instance.StartRoutine(UploadGameData(WinTraceMessage(game)));
+
+        var paid = new PaidWin(result, reward, reward.Experience + result.BonusExperience, player.Level, player.Exps);
+        GameHelper.AddExp(paid.Experience);
+        GameHelper.AddCoins(reward.Coins);
+        CountWin(player);
+        GameRoot.Instance.SaveNow();
+        return paid;
+    }
+
     void Show()
     {
         // Options may have been touched while the last cards flew. The win counts under those that it was played with.
         GameModeView.Instance.DiscardOptions();
-        GameHelper.Init.GetRewardInfo();
         var game = GameProfile.Current;
         (wonGame, isDaily, isReward) = (game.Mode, game.Record.DailyChallenge, false);
-
-        game.Record.IsContinue = false;
-        var result = game.RecordWin();
-        if (isDaily)
-            CalendarView.Instance.AddDailyComplete(game.Mode);
-        game.ReportWin();
-        StartRoutine(UploadGameData(WinTraceMessage(game)));
-
-        experience = GameHelper.rewardExps + result.BonusExperience;
-        ShowResult(result, game.ShowsScore);
-        GameHelper.AddExp(experience);
-        GameHelper.AddCoins(GameHelper.rewardCoins);
-        PanelTransform.StartRoutine(Anima(result));
-        CountWin(PlayerData.Instance);
-        GameRoot.Instance.SaveNow();
+        var paid = Settle(game);
+        experience = paid.Experience;
+        ShowResult(paid, game.ShowsScore);
+        PanelTransform.StartRoutine(Anima(paid.Result));
     }
 
     /// <summary>Opens the panel on the level from before this win, with all that is to appear still hidden.</summary>
-    void ShowResult(WinResult result, bool showsScore)
+    void ShowResult(PaidWin paid, bool showsScore)
     {
+        var result = paid.Result;
         ResetSequence();
         var (scoreIcon, scoreTitle) = showsScore ? ("Score", "Bar.Score") : ("Cards", "Win.CardsLeft");
         scoreRow.Show(scoreIcon, scoreTitle, result.Score, Figures.Text);
         timeRow.Show("Clock", "Bar.Time", result.Time, seconds => GameHelper.CaculateTime(seconds, showHour: false));
         moveRow.Show("Moves", "Bar.Moves", result.Moves, Figures.Text);
         (scoreRow.Y, timeRow.Y, moveRow.Y) = showsScore ? (RowStep, 0f, -RowStep) : (-RowStep, RowStep, 0f);
-        (expsText.Value, coinsText.Value) = (Figures.Text(GameHelper.rewardExps), Figures.Text(GameHelper.rewardCoins));
-        ShowLevel(PlayerData.Instance.Level, PlayerData.Instance.Exps);
+        (expsText.Value, coinsText.Value) = (Figures.Text(paid.Reward.Experience), Figures.Text(paid.Reward.Coins));
+        ShowLevel(paid.LevelBefore, paid.ExpsBefore);
         PanelTransform.Active = true;
     }
 

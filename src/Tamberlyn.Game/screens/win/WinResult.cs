@@ -23,3 +23,9 @@ public readonly record struct Standing(int Yours, int Best, bool IsRecord)
         return new(value, best, isRecord);
     }
 }
+
+/// <summary>A win as it was recorded and paid.</summary>
+/// <param name="Experience">Granted: the reward's and the bonus for the game's result.</param>
+/// <param name="LevelBefore">The player's level before the experience was granted, where the panel's bar starts.</param>
+/// <param name="ExpsBefore">The experience within that level.</param>
+public readonly record struct PaidWin(WinResult Result, WinReward Reward, int Experience, int LevelBefore, int ExpsBefore);

@@ -20,12 +20,13 @@ public class GameRootTests
         Assert.Equal(2, CommonSetting.Instance.LaunchCount);
     }
 
+    // A Klondike win left stored while another game is current comes from a run that did not yet pay stored wins at launch.
     [Theory]
-    [InlineData(CommonSetting.Mode.Solitaire, Scoring.Standard, 7500, -52, 1)]
-    [InlineData(CommonSetting.Mode.Solitaire, Scoring.Vegas, 0, 500, 1)]
-    [InlineData(CommonSetting.Mode.Spider, Scoring.Standard, 0, -52, 0)]
-    public void A_Klondike_win_cut_off_by_a_kill_counts_once(
-        CommonSetting.Mode mode, int scoring, int standard, int vegas, int won)
+    [InlineData(CommonSetting.Mode.Solitaire, Scoring.Standard, 7500, -52, 500)]
+    [InlineData(CommonSetting.Mode.Solitaire, Scoring.Vegas, 0, 500, 800)]
+    [InlineData(CommonSetting.Mode.Spider, Scoring.Standard, 7500, -52, 500)]
+    public void A_Klondike_win_cut_off_by_a_kill_is_recorded_and_paid_once_at_the_next_launch(
+        CommonSetting.Mode mode, int scoring, int standard, int vegas, int coins)
     {
         using var game = new Driver(prepare: () =>
         {
@@ -35,12 +36,13 @@ public class GameRootTests
             record.cardMode = record.StartGameDrawStatue = DrawMode.Three;
         });
 
-        game.Relaunch();
+        game.Relaunch().PastSplash();
+        game.Relaunch().PastSplash();
 
         var player = PlayerData.Instance;
         Assert.Equal((standard, vegas), (player.ThreeCardsStandardHighScore, player.ThreeCardsVegasHighScore));
-        Assert.Equal((won, won, won * 100), (player.ThreeCardsWonCounts, player.ThreeCardWinStreak, player.ThreeCardBestTime));
-        Assert.Equal((0, 200), (player.OneCardWonCounts, player.Coins));
+        Assert.Equal((1, 1, 100), (player.ThreeCardsWonCounts, player.ThreeCardWinStreak, player.ThreeCardBestTime));
+        Assert.Equal((0, coins, GameState.LevelClear), (player.OneCardWonCounts, player.Coins, GameData.Instance.state));
     }
 
     [Theory]

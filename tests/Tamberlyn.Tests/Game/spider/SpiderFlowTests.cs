@@ -126,11 +126,11 @@ public class SpiderFlowTests
     }
 
     [Fact]
-    public void A_win_cut_short_by_a_power_cut_is_entered_in_the_statistics_before_the_next_game()
+    public void A_win_cut_short_by_a_power_cut_is_recorded_and_paid_before_the_next_game()
     {
         using var game = OneMoveFromWinning(
             SuitMode.One, saved => (saved.score, saved.playTotalTime, saved.steps) = (1000, 500, 99));
-        var coins = PlayerData.Instance.Coins;
+        var coins = PlayerData.Instance.Coins + WinReward.Of(Saved).Coins;
         game.TapLast(1);
         game.SetPaused(true);
 

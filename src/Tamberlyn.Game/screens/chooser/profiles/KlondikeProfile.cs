@@ -70,6 +70,7 @@ sealed class KlondikeProfile() : GameProfile(CommonSetting.Mode.Solitaire)
 
     public override WinResult RecordWin()
     {
+        NewGamePage.CountByDrawMode(ref Player.OneCardWonCounts, ref Player.ThreeCardsWonCounts);
         if (Data.StartGameDrawStatue == 0)
             Data.StartGameDrawStatue = Data.cardMode;
         if (Data.scoreMode == Scoring.Standard)

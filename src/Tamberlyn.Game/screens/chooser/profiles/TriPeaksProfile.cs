@@ -24,17 +24,24 @@ sealed class TriPeaksProfile() : GameProfile(CommonSetting.Mode.Tripeaks)
 
     public override WinResult RecordWin()
     {
-        var (player, page) = (Player, TRNewGamePage.Instance);
+        var player = Player;
         AddTimeBonus(TimeBonus);
         AddPlayTime(ref player.OneCardLongTimeTR, ref player.OneCardTotalTimeTR);
         player.OneCardPlayCountsTR++;
         player.OneCardWonCountsTR++;
-        var cardsLeft = Standing.Highest(page.washedCardsList.Count, ref player.OneCardBestLeftTR);
+        var cardsLeft = Standing.Highest(CardsLeft, ref player.OneCardBestLeftTR);
         return WithPace(cardsLeft, ref player.OneCardBestTimeTR, ref player.OneCardBestStepTR) with
         {
-            BonusExperience = page.showBonus ? BonusExperience : 0,
+            BonusExperience = TRNewGamePage.EarnsBonus(cardsLeft.Yours) ? BonusExperience : 0,
         };
     }
+
+    /// <summary>
+    /// The stock and the waste card of the won game: on its page, or after a relaunch in the table stored as it was won.
+    /// </summary>
+    int CardsLeft => Page.IsGamePageShow
+        ? TRNewGamePage.Instance.washedCardsList.Count
+        : Record.PokerCardOptionsLists.ElementAtOrDefault(Peaks.RowCount)?.Count ?? 0;
 
     public override void ReportWin()
     {

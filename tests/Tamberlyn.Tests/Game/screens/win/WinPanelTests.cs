@@ -151,6 +151,94 @@ public class WinPanelTests
         });
     }
 
+    // When the process ends after the last card has landed: in the show, with the window hidden during the show, with the
+    // panel open and paid but its save not yet on the disk, and with the panel open and its save done.
+    [Theory]
+    [InlineData(Mode.Solitaire, "show", false)]
+    [InlineData(Mode.Solitaire, "hidden", false)]
+    [InlineData(Mode.Solitaire, "unsaved", false)]
+    [InlineData(Mode.Solitaire, "paid", false)]
+    [InlineData(Mode.Solitaire, "show", true)]
+    [InlineData(Mode.Spider, "show", false)]
+    [InlineData(Mode.Spider, "hidden", false)]
+    [InlineData(Mode.Spider, "unsaved", false)]
+    [InlineData(Mode.Spider, "paid", false)]
+    [InlineData(Mode.Spider, "hidden", true)]
+    [InlineData(Mode.Freecell, "show", false)]
+    [InlineData(Mode.Freecell, "hidden", false)]
+    [InlineData(Mode.Freecell, "unsaved", false)]
+    [InlineData(Mode.Freecell, "paid", false)]
+    [InlineData(Mode.Freecell, "show", true)]
+    [InlineData(Mode.Tripeaks, "show", false)]
+    [InlineData(Mode.Tripeaks, "hidden", false)]
+    [InlineData(Mode.Tripeaks, "unsaved", false)]
+    [InlineData(Mode.Tripeaks, "paid", false)]
+    [InlineData(Mode.Tripeaks, "unsaved", true)]
+    public void A_win_cut_off_by_a_kill_is_recorded_and_paid_once_whatever_the_moment(Mode mode, string moment, bool daily)
+    {
+        using var game = Driver.JustWon(mode, prepare: () =>
+        {
+            if (daily)
+                (SavedGame.Of(mode).DailyChallenge, SavedGame.Of(mode).DailyDateTime) = (true, Host.Current.Now.Date);
+        });
+        var reward = WinReward.Of(SavedGame.Current);
+        var (coins, experience) = (Player.Coins + reward.Coins, TotalExperience() + reward.Experience);
+        var onDisk = Path.Combine(game.DataPath, FileStore.FileName);
+        var beforePanel = File.Exists(onDisk) ? File.ReadAllBytes(onDisk) : null;
+
+        if (moment == "hidden")
+            game.SetPaused(true);
+        else if (moment != "show")
+            game.Until(() => game.WinPanelIsOpen);
+        if (moment == "unsaved" && beforePanel is null)
+            File.Delete(onDisk);
+        else if (moment == "unsaved")
+            File.WriteAllBytes(onDisk, beforePanel!);
+        game.RelaunchAfterKill().PastSplash();
+        game.Relaunch().PastSplash();
+
+        Assert.Equal((coins, 1, GameState.LevelClear), (Player.Coins, Player.winTimes, SavedGame.Of(mode).state));
+        Assert.Equal(experience + (mode == Mode.Tripeaks ? 100 : 0), TotalExperience());
+        Assert.Equal(1, mode switch
+        {
+            Mode.Solitaire => Player.OneCardWonCounts,
+            Mode.Spider => Player.TwoPairsWonCounts,
+            Mode.Freecell => Player.OneCardWonCountsFC,
+            _ => Player.OneCardWonCountsTR,
+        });
+
+        // What went out before the kill but never reached the disk goes again.
+        var sent = moment == "unsaved" ? 2 : 1;
+        Assert.Equal(sent, game.Network.Requests.Count(request => request.Url.StartsWith(Config.UploadUrl, StringComparison.Ordinal)));
+        var dealReports = game.Network.Requests.Where(request => request.Url == mode switch
+        {
+            Mode.Solitaire => Config.SaveNewWinDealUrl,
+            Mode.Spider => Config.SPNewWinUrl,
+            Mode.Tripeaks => Config.NewWinUrl,
+            _ => "none",
+        }).ToList();
+        Assert.Equal(daily || mode == Mode.Freecell ? 0 : sent, dealReports.Count);
+        Assert.DoesNotContain(dealReports, report => report.Body!.Contains("\"solution\":\"\"", StringComparison.Ordinal));
+
+        game.OpenGame(mode).AwaitTurn();
+        Assert.Equal((GameState.Playing, 0, false), (SavedGame.Current.state, SavedGame.Current.steps, SavedGame.Current.DailyChallenge));
+        var row = game.Click("Back").Click("Challenge").Find("Daily " + GamePages.TitleOf(mode));
+        game.Until(() => row is ChallengeRow { Shown: ChallengeRow.State.Done } == daily);
+    }
+
+    [Fact]
+    public void A_reward_box_that_a_win_paid_at_launch_earns_is_announced_once_the_home_screen_is_up()
+    {
+        using var game = Driver.JustWon(Mode.Freecell, prepare: () =>
+            (Player.Level, Player.Exps, Player.GotRewardLevel) = (9, GameHelper.GetLevelUpExp(9) - 1, 10));
+
+        game.RelaunchAfterKill().Until(() => game.Shows("Reward box!"));
+
+        Assert.False(SplashView.Instance.Active);
+        Assert.Equal(10, Player.Level);
+        Assert.True(game.CanReach(game.Find("Later")));
+    }
+
     [Fact]
     public void A_win_counts_under_the_options_that_it_was_played_with()
     {
@@ -188,6 +276,9 @@ public class WinPanelTests
 
         Assert.True(SPNewGamePage.Instance.IsOpen);
     }
+
+    /// <summary>All the experience that the player has earned, over every level.</summary>
+    static int TotalExperience() => Enumerable.Range(1, Player.Level - 1).Sum(GameHelper.GetLevelUpExp) + Player.Exps;
 
     static void ChooseVegasDrawThree() => GameProfile.Of(Mode.Solitaire).DealOptions = new(DrawMode.Three, Scoring.Vegas, false);
 }
