@@ -6,7 +6,7 @@ public sealed partial class ThemeManager : Component
     /// <summary>The catalogue indices of what is being picked on a theme screen.</summary>
     public int tempThemeIndex, tempTableIndex, tempFaceIndex, tempBackIndex;
 
-    // Seconds for which the splash stays before the catalogue is asked for.
+    // Seconds from the start to the endpoint's catalogue being asked for.
     const float CatalogueDelay = 1;
 
     public static ThemeManager Instance => Singletons.Get<ThemeManager>();
@@ -85,21 +85,29 @@ public sealed partial class ThemeManager : Component
         Res.SpriteGet(Suit.Spade, 1);
     }
 
+    /// <summary>
+    /// Adopts the last catalogue read as soon as the screens are up, so that the splash can go, then asks the endpoint for
+    /// its own a second later and adopts that where it differs.
+    /// </summary>
     IEnumerable<Wait> LoadSpecialConfig()
     {
-        yield return Wait.Seconds(CatalogueDelay);
+        yield return Wait.NextFrame;
         var settings = CommonSetting.Instance;
+        if (!ParseConfig(settings.defaultConfig))
+            ParseConfig(CommonSetting.BuiltInCatalogue);
+
+        yield return Wait.Seconds(CatalogueDelay);
         using var request = WebRequest.Get(settings.isTestUrl ? Config.ThemeConfigTest : Config.ThemeConfig);
         yield return Wait.For(request);
 
         if (request.Error is null)
         {
             Log.Debug("网络配置 " + request.Text);
-            if (ParseConfig(request.Text))
+            // The same catalogue again would only apply the theme that is on show a second time.
+            if (request.Text == settings.defaultConfig || ParseConfig(request.Text))
                 yield break;
         }
+        // What the endpoint could not give is what was adopted at the start.
         Log.Debug("本地配置 " + settings.defaultConfig);
-        if (!ParseConfig(settings.defaultConfig))
-            ParseConfig(CommonSetting.BuiltInCatalogue);
     }
 }

@@ -82,7 +82,8 @@ public sealed class ThemeManagerTests : IDisposable
         Loaded();
 
         Assert.True(CommonSetting.Instance is { Themes: 0, Background: 0, CardFace: 0, CardBack: 0 });
-        Assert.Equal(1, Refreshes);
+        // Once by the built-in catalogue, and once more by the endpoint's, which differs from it.
+        Assert.Equal(2, Refreshes);
     }
 
     [Fact]
@@ -219,7 +220,7 @@ public sealed class ThemeManagerTests : IDisposable
         Assert.Null(Res.ThumbGet("Table", Spring, "spring", () => calls += "a"));
         Res.ThumbGet("Table", Spring, "spring", () => calls += "b");
         Res.ThumbGet("Table", 3, "../summer", () => calls += "!");
-        game.Advance(0.5);
+        Assert.False(ThemeManager.Instance.configLoaded);
         Assert.Empty(Downloads());
 
         Loaded();
@@ -275,7 +276,12 @@ public sealed class ThemeManagerTests : IDisposable
         Res.SpriteGet(Suit.Heart, 12, arrived, isDownload),
     ];
 
-    void Loaded() => game.Until(() => ThemeManager.Instance is { configLoaded: true, IsBusy: false });
+    /// <summary>Waits for the endpoint's catalogue too, which comes after the one read last time has been adopted.</summary>
+    void Loaded()
+    {
+        game.Advance(1.5);
+        game.Until(() => ThemeManager.Instance is { configLoaded: true, IsBusy: false });
+    }
 
     void ServeCatalogue(string text)
     {

@@ -9,16 +9,17 @@ public class HomeTests
     static readonly Type[] Pages = [typeof(ThemeView), typeof(GameMainView), typeof(DailyChallengeView), typeof(RoomView)];
 
     [Fact]
-    public void The_splash_keeps_input_out_until_the_catalogue_is_read_and_then_starts_the_adverts()
+    public void The_splash_keeps_input_out_until_the_last_catalogue_is_read_and_then_starts_the_adverts()
     {
         using var game = new Driver(prepare: () => PlayerData.Instance.CollectVipCoinTime = Host.Current.UtcNow);
+        // A slow endpoint keeps nobody waiting: the catalogue read last time serves until its answer comes.
         game.Network.Delay = request => request.Url.Contains("ThemeConfig", StringComparison.Ordinal) ? 3 : 0;
-        game.Advance(3);
         Assert.False(game.CanReach(game.Find("Klondike")));
         Assert.False(ADManager.Instance.IsRewardLoaded());
 
         game.PastSplash();
 
+        Assert.True(game.Stage.Time < 1, $"The splash went at {game.Stage.Time} s.");
         Assert.True(game.CanReach(game.Find("Klondike")));
         Assert.True(ADManager.Instance.IsRewardLoaded());
         Assert.Equal(["splash_start", "splash_end"], Events(game, "splash"));

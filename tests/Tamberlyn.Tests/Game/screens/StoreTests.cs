@@ -48,9 +48,15 @@ public class StoreTests
     [Fact]
     public void Without_an_advert_the_store_says_so_and_stays_open()
     {
-        // Adverts start when the splash closes, and this one is taken away instead.
-        using var game = new Driver(prepare: () => PlayerData.Instance.CollectVipCoinTime = Host.Current.UtcNow);
-        SplashView.Instance.Active = false;
+        // The game's one advert network is taken away before it starts.
+        using var game = Driver.AtHome(new()
+        {
+            BuildScene = stage =>
+            {
+                GameApp.Build(stage);
+                stage.Root.Components.OfType<MediationManager>().Single().Destroy();
+            },
+        }, () => PlayerData.Instance.CollectVipCoinTime = Host.Current.UtcNow);
 
         game.Tap("Coins");
         game.Tap("Watch");
