@@ -18,6 +18,9 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
 
     public event Action? FirstFrameShown;
 
+    /// <summary>A frame is on the screen, the first one included.</summary>
+    public event Action? FrameShown;
+
     public long FramesShown { get; private set; }
 
     /// <summary>Ends the loop's sleep. Any thread may call it.</summary>
@@ -66,8 +69,11 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
         if (changed.IsEmpty && !windowIsStale)
             return;
         windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : changed);
-        if (!windowIsStale && ++FramesShown == 1)
+        if (windowIsStale)
+            return;
+        if (++FramesShown == 1)
             FirstFrameShown?.Invoke();
+        FrameShown?.Invoke();
     }
 
     void SleepUntilNeeded()
