@@ -5,8 +5,9 @@ namespace Tamberlyn.Engine;
 /// <summary>The stage as the window shows it. The host calls <see cref="Compose"/>, and then has the change painted.</summary>
 public sealed class Display
 {
-    // Decoded pictures are kept up to this many times the window's pixels: enough to go between home and a game for nothing.
-    const int WindowsOfRasters = 8;
+    // Decoded pictures are kept up to this many times the window's pixels: enough for a game and the home screen. Each window
+    // of them is nearly four megabytes at 1280 x 720, and eight were a fifth of the game's memory.
+    const int WindowsOfRasters = 4;
 
     readonly Stage stage;
     readonly RasterCache rasters = new();
