@@ -6,9 +6,6 @@ public sealed partial class ThemeManager : Component
     /// <summary>The catalogue indices of what is being picked on a theme screen.</summary>
     public int tempThemeIndex, tempTableIndex, tempFaceIndex, tempBackIndex;
 
-    // Seconds for which the splash stays before the catalogue is asked for.
-    const float CatalogueDelay = 1;
-
     public static ThemeManager Instance => Singletons.Get<ThemeManager>();
 
     /// <summary>For each theme, the indices of its table, face set and back.</summary>
@@ -87,7 +84,9 @@ public sealed partial class ThemeManager : Component
 
     IEnumerable<Wait> LoadSpecialConfig()
     {
-        yield return Wait.Seconds(CatalogueDelay);
+        // The catalogue is asked for once the first frame is on the screen: the splash goes as soon as it has been read, rather
+        // than a second later, and the home screen answers half a second after launch.
+        yield return Wait.NextFrame;
         var settings = CommonSetting.Instance;
         using var request = WebRequest.Get(settings.isTestUrl ? Config.ThemeConfigTest : Config.ThemeConfig);
         yield return Wait.For(request);

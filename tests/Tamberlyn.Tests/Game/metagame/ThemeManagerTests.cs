@@ -216,6 +216,7 @@ public sealed class ThemeManagerTests : IDisposable
     public void A_thumbnail_waits_for_the_catalogue_and_calls_back_every_cell_that_asked()
     {
         var calls = "";
+        game.Network.Delay = request => request.Url.Contains("ThemeConfig", StringComparison.Ordinal) ? 1 : 0;
         Assert.Null(Res.ThumbGet("Table", Spring, "spring", () => calls += "a"));
         Res.ThumbGet("Table", Spring, "spring", () => calls += "b");
         Res.ThumbGet("Table", 3, "../summer", () => calls += "!");

@@ -50,6 +50,7 @@ public class StoreTests
     {
         // Adverts start when the splash closes, and this one is taken away instead.
         using var game = new Driver(prepare: () => PlayerData.Instance.CollectVipCoinTime = Host.Current.UtcNow);
+        game.Network.Delay = request => request.Url.Contains("ThemeConfig", StringComparison.Ordinal) ? 10 : 0;
         SplashView.Instance.Active = false;
 
         game.Tap("Coins");
