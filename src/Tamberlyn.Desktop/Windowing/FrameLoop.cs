@@ -66,7 +66,7 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
         if (minimised || !(windowIsStale || stage.NeedsPaint))
             return;
         var changed = stage.Display.Compose();
-        if (changed.IsEmpty && !windowIsStale)
+        if ((changed.IsEmpty && !windowIsStale) || stage.Display.IsWaitingForPictures)
             return;
         windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : changed);
         if (windowIsStale)

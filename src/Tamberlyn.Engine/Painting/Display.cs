@@ -9,10 +9,15 @@ public sealed class Display
     // of them is nearly four megabytes at 1280 x 720, and eight were a fifth of the game's memory.
     const int WindowsOfRasters = 4;
 
+    // A frame whose new pictures are still being decoded waits for them off the screen, and the last one stays there. A scene
+    // that wanted new pictures in every frame would then never be shown: after two seconds of frames, a frame waits for them.
+    const int MostWaitingFrames = 120;
+
     readonly Stage stage;
     readonly RasterCache rasters = new();
     readonly Paints paints = new();
     Drawing drawing = new([]);
+    int framesWaited;
 
     internal Display(Stage stage) => this.stage = stage;
 
@@ -26,6 +31,17 @@ public sealed class Display
         rasters.BeginDrawing(allowStandIns: !exactly);
         var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize);
         stage.Guard(stage.Root, painter.PaintTree);
+
+        // A theme's new cards would otherwise hold the frame up for as long as the slowest of them takes to decode.
+        IsWaitingForPictures = rasters.IsWaiting && framesWaited < MostWaitingFrames;
+        framesWaited = IsWaitingForPictures ? framesWaited + 1 : 0;
+        if (IsWaitingForPictures)
+        {
+            stage.NeedsPaint = true;
+            stage.WakeIn(0);
+            return SKRectI.Empty;
+        }
+
         drawing = painter.Drawing;
         rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
 
@@ -34,6 +50,12 @@ public sealed class Display
             stage.WakeIn(0);
         return drawing.ChangeFrom(earlier);
     }
+
+    /// <summary>
+    /// The last <see cref="Compose"/> kept the drawing before it, since the new one shows pictures that are still being decoded.
+    /// The screen should then keep what it shows.
+    /// </summary>
+    public bool IsWaitingForPictures { get; private set; }
 
     /// <summary>Paints what was last composed, as far as it lies within the canvas's clip.</summary>
     public void Paint(SKCanvas canvas) => stage.Guard(() => drawing.DrawOn(canvas, paints, SKColors.Black));

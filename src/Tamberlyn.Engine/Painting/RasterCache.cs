@@ -15,9 +15,12 @@ sealed class RasterCache : IDisposable
     /// <summary>The current drawing shows some picture at a size that is not its own, and is to be drawn again.</summary>
     public bool HasStandIns { get; private set; }
 
+    /// <summary>The current drawing shows some picture that is still being decoded, with nothing to stand in for it.</summary>
+    public bool IsWaiting { get; private set; }
+
     /// <param name="allowStandIns">A size that is being decoded may be replaced by one that is ready.</param>
     public void BeginDrawing(bool allowStandIns) =>
-        (drawingNumber, allowsStandIns, HasStandIns) = (drawingNumber + 1, allowStandIns, false);
+        (drawingNumber, allowsStandIns, HasStandIns, IsWaiting) = (drawingNumber + 1, allowStandIns, false, false);
 
     /// <summary>The picture at the given size in pixels, or at its own where that is smaller.</summary>
     public Raster Get(Sprite sprite, Vector2 pixels)
@@ -41,6 +44,7 @@ sealed class RasterCache : IDisposable
         }
 
         HasStandIns |= standIn is not null;
+        IsWaiting |= allowsStandIns && standIn is null && !exact!.IsReady;
         exact?.LastWanted = drawingNumber;
         standIn?.LastWanted = drawingNumber;
         return standIn ?? exact!;
