@@ -13,6 +13,9 @@ public sealed class Display
     // that wanted new pictures in every frame would then never be shown: after two seconds of frames, a frame waits for them.
     const int MostWaitingFrames = 120;
 
+    // What a frame may wait for decoding itself: a small new picture is then shown in the frame that wanted it.
+    static readonly TimeSpan LongestWaitInAFrame = TimeSpan.FromMilliseconds(8);
+
     readonly Stage stage;
     readonly RasterCache rasters = new();
     readonly Paints paints = new();
@@ -33,7 +36,7 @@ public sealed class Display
         stage.Guard(stage.Root, painter.PaintTree);
 
         // A theme's new cards would otherwise hold the frame up for as long as the slowest of them takes to decode.
-        IsWaitingForPictures = rasters.IsWaiting && framesWaited < MostWaitingFrames;
+        IsWaitingForPictures = !rasters.AwaitPictures(LongestWaitInAFrame) && framesWaited < MostWaitingFrames;
         framesWaited = IsWaitingForPictures ? framesWaited + 1 : 0;
         if (IsWaitingForPictures)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tamberlyn.Engine;
@@ -9,6 +10,9 @@ sealed class RasterCache : IDisposable
     const float SmallestStandIn = 0.45f;
 
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
+
+    // What the current drawing shows that is still being decoded, with nothing to stand in for it.
+    readonly List<Raster> awaited = [];
     long drawingNumber, pixelsHeld;
     bool allowsStandIns;
 
@@ -16,11 +20,14 @@ sealed class RasterCache : IDisposable
     public bool HasStandIns { get; private set; }
 
     /// <summary>The current drawing shows some picture that is still being decoded, with nothing to stand in for it.</summary>
-    public bool IsWaiting { get; private set; }
+    public bool IsWaiting => awaited.Count > 0;
 
     /// <param name="allowStandIns">A size that is being decoded may be replaced by one that is ready.</param>
-    public void BeginDrawing(bool allowStandIns) =>
-        (drawingNumber, allowsStandIns, HasStandIns, IsWaiting) = (drawingNumber + 1, allowStandIns, false, false);
+    public void BeginDrawing(bool allowStandIns)
+    {
+        (drawingNumber, allowsStandIns, HasStandIns) = (drawingNumber + 1, allowStandIns, false);
+        awaited.Clear();
+    }
 
     /// <summary>The picture at the given size in pixels, or at its own where that is smaller.</summary>
     public Raster Get(Sprite sprite, Vector2 pixels)
@@ -44,10 +51,19 @@ sealed class RasterCache : IDisposable
         }
 
         HasStandIns |= standIn is not null;
-        IsWaiting |= allowsStandIns && standIn is null && !exact!.IsReady;
+        if (allowsStandIns && standIn is null && !exact!.IsReady)
+            awaited.Add(exact);
         exact?.LastWanted = drawingNumber;
         standIn?.LastWanted = drawingNumber;
         return standIn ?? exact!;
+    }
+
+    /// <summary>Waits no longer than given for what the current drawing awaits; true when all of it is ready.</summary>
+    public bool AwaitPictures(TimeSpan longest)
+    {
+        var waiting = Stopwatch.StartNew();
+        awaited.RemoveAll(raster => raster.AwaitReady(longest > waiting.Elapsed ? longest - waiting.Elapsed : TimeSpan.Zero));
+        return !IsWaiting;
     }
 
     /// <summary>Drops rasters that the current drawing does not want, until no more than so many pixels are held.</summary>

@@ -56,20 +56,22 @@ public class DisplayTests
     [Fact]
     public void A_new_picture_keeps_the_last_frame_on_the_screen_until_it_is_decoded()
     {
-        using var app = EmptyStage.Launch(1280, 720);
+        using var app = EmptyStage.Launch(2560, 1440);
         var display = app.Stage.Display;
         app.Add(new Fill(Red).Sized(100, 100));
         display.Compose();
 
-        // A whole table takes milliseconds to decode, and its decoding has only just begun.
-        app.Add(new Image(Resources.Sprite("Textures/Res/Table/horizon/classic1")).Sized(1280, 720));
+        // Four whole backgrounds at twice the usual size take longer to decode than a frame waits.
+        string[] backgrounds = ["UI/HomeLandscape", "UI/HomePortrait", "Res/Table/horizon/classic1", "Res/Table/horizon/classic2"];
+        foreach (var name in backgrounds)
+            app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720));
         Assert.True(display.Compose().IsEmpty);
         Assert.True(display.IsWaitingForPictures && app.Stage.NeedsPaint);
 
         var changed = SKRectI.Empty;
         Assert.True(SpinWait.SpinUntil(() => !(changed = display.Compose()).IsEmpty, TimeSpan.FromSeconds(30)));
         Assert.False(display.IsWaitingForPictures);
-        Assert.True(changed.Contains(new SKRectI(0, 0, 1280, 720)));
+        Assert.True(changed.Contains(new SKRectI(0, 0, 2560, 1440)));
     }
 
     [Fact]
