@@ -5,9 +5,10 @@ namespace Tamberlyn.Engine;
 /// <summary>The stage as the window shows it. The host calls <see cref="Compose"/>, and then has the change painted.</summary>
 public sealed class Display
 {
-    // Decoded pictures are kept up to this many times the window's pixels: enough for a game and the home screen. Each window
-    // of them is nearly four megabytes at 1280 x 720, and eight were a fifth of the game's memory.
-    const int WindowsOfRasters = 4;
+    // Decoded pictures that the screen no longer shows are kept up to this many times the window's pixels, for going back to
+    // where they were. Each window of them is nearly four megabytes at 1280 x 720, and eight were a fifth of the game's memory;
+    // a screen whose pictures have gone is shown a frame or two later, once they have been decoded again.
+    const int WindowsOfRasters = 2;
 
     // A frame whose new pictures are still being decoded waits for them off the screen, and the last one stays there. A scene
     // that wanted new pictures in every frame would then never be shown: after two seconds of frames, a frame waits for them.
