@@ -66,6 +66,9 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
         if (minimised || !(windowIsStale || stage.NeedsPaint))
             return;
         var changed = stage.Display.Compose();
+        // What a decoder left in the C library's heap goes back to the system with the pictures, not at the end of the heap.
+        if (stage.Display.DroppedPictures)
+            NativeHeap.Trim();
         if ((changed.IsEmpty && !windowIsStale) || stage.Display.IsWaitingForPictures)
             return;
         windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : changed);

@@ -32,6 +32,7 @@ public sealed class Display
     public SKRectI Compose(bool exactly = false)
     {
         var (screen, earlier) = (stage.Screen, drawing);
+        DroppedPictures = false;
         rasters.BeginDrawing(allowStandIns: !exactly);
         var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize);
         stage.Guard(stage.Root, painter.PaintTree);
@@ -47,7 +48,7 @@ public sealed class Display
         }
 
         drawing = painter.Drawing;
-        rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
+        DroppedPictures = rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
 
         stage.NeedsPaint = rasters.HasStandIns;
         if (rasters.HasStandIns)
@@ -60,6 +61,9 @@ public sealed class Display
     /// The screen should then keep what it shows.
     /// </summary>
     public bool IsWaitingForPictures { get; private set; }
+
+    /// <summary>The last <see cref="Compose"/> let go of decoded pictures, whose memory the host may give back to the system.</summary>
+    public bool DroppedPictures { get; private set; }
 
     /// <summary>Paints what was last composed, as far as it lies within the canvas's clip.</summary>
     public void Paint(SKCanvas canvas) => stage.Guard(() => drawing.DrawOn(canvas, paints, SKColors.Black));

@@ -67,10 +67,12 @@ sealed class RasterCache : IDisposable
     }
 
     /// <summary>Drops rasters that the current drawing does not want, until no more than so many pixels are held.</summary>
-    public void Trim(long mostPixels)
+    /// <returns>Whether any were dropped.</returns>
+    public bool Trim(long mostPixels)
     {
         if (pixelsHeld <= mostPixels)
-            return;
+            return false;
+        var dropped = false;
         var unwanted = rasters.Values.SelectMany(known => known).Where(raster => raster.IsReady && raster.LastWanted < drawingNumber);
         foreach (var raster in unwanted.OrderBy(raster => raster.LastWanted).TakeWhile(_ => pixelsHeld > mostPixels))
         {
@@ -80,7 +82,9 @@ sealed class RasterCache : IDisposable
                 rasters.Remove(raster.Sprite);
             pixelsHeld -= raster.Pixels;
             raster.Dispose();
+            dropped = true;
         }
+        return dropped;
     }
 
     public void Dispose()
