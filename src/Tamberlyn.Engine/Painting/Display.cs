@@ -62,7 +62,7 @@ public sealed class Display
     /// </summary>
     public bool IsWaitingForPictures { get; private set; }
 
-    /// <summary>The last <see cref="Compose"/> let go of decoded pictures, whose memory the host may give back to the system.</summary>
+    /// <summary>The last <see cref="Compose"/> let go of decoded pictures, whose memory the host may give back.</summary>
     public bool DroppedPictures { get; private set; }
 
     /// <summary>Paints what was last composed, as far as it lies within the canvas's clip.</summary>
