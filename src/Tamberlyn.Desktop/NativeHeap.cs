@@ -32,6 +32,27 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the free pages within the heap back to the system, where glibc itself gives back only those at its end. It takes
+    /// from a tenth of a millisecond to a few.
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps no such heap.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);
 }

@@ -51,11 +51,11 @@ static class Program
         _ = Task.Run(static () => new SKPaint().Dispose());
         var files = new DataFolder(options.DataFolder, log);
         var launchPicture = new LaunchPicture(files);
-        using var window = new GameWindow(options.WindowSize, log);
+        using var window = new GameWindow(options.WindowSize, log, Configuration.RenderingOf(settings));
         // The splash as the last launch drew it is on the screen a tenth of a second before the game has built its own.
         var splashShown = launchPicture.TryShow(window.Surface, window.PixelSize);
         if (splashShown)
-            log.Write(LogLevel.Info, FirstFrameNote.Now());
+            log.Write(LogLevel.Info, LaunchNote.FirstFrame.Now());
         using var audio = new SdlAudio(AssetFolder, log);
         var host = new Host
         {
@@ -80,13 +80,22 @@ static class Program
         loop.FirstFrameShown += () =>
         {
             if (!splashShown)
-                log.Write(LogLevel.Info, FirstFrameNote.Now());
+                log.Write(LogLevel.Info, LaunchNote.FirstFrame.Now());
             _ = launchPicture.KeepFirstFrame(stage.Display.Paint, window.PixelSize);
         };
         loop.FirstFrameShown += audio.Start;
+        loop.FrameShown += NoteHomeReady;
         // Nobody looks at the task bar before the splash: its icon waits for the first frame.
         loop.FirstFrameShown += () => window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"));
         loop.Run(quit);
+
+        void NoteHomeReady()
+        {
+            if (SplashView.Instance.Active)
+                return;
+            log.Write(LogLevel.Info, LaunchNote.HomeReady.Now());
+            loop.FrameShown -= NoteHomeReady;
+        }
     }
 
     static DeviceInfo ThisDevice() => new(

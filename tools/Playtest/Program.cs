@@ -1,5 +1,4 @@
 using Playtest;
-using Tamberlyn.Desktop;
 
 // The game's own start does this, and the floor is measured alike.
 NativeHeap.KeepCompact();
@@ -12,7 +11,7 @@ return args switch
     ["bench", .. var names] => BenchVerb.Run(names),
     ["monkey", var seed, var actions] when int.TryParse(seed, out var first) && long.TryParse(actions, out var count) && count > 0 =>
         MonkeyVerb.Run(first, count),
-    [BenchProcess.Verb, var role, var cards] => BenchProcess.Run(role, int.Parse(cards)),
+    [BenchProcess.Verb, var role, .. var arguments] => BenchProcess.Run(role, arguments),
     _ => Usage(),
 };
 

@@ -37,6 +37,16 @@ public static class Configuration
             : throw new StartupException($"LogLevel must be one of Debug, Info, Warning, Error, not \"{name}\"");
     }
 
+    /// <exception cref="StartupException">The setting names no way of drawing.</exception>
+    public static Rendering RenderingOf(IReadOnlyDictionary<string, string> settings)
+    {
+        if (!settings.TryGetValue("Rendering", out var name))
+            return Rendering.Automatic;
+        return Enum.TryParse<Rendering>(name, ignoreCase: true, out var chosen) && chosen is Rendering.OpenGL or Rendering.Software
+            ? chosen
+            : throw new StartupException($"Rendering must be OpenGL or Software, not \"{name}\"");
+    }
+
     static void ReadFile(string path, Dictionary<string, string> settings)
     {
         try

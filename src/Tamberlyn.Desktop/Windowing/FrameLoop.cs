@@ -18,6 +18,9 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
 
     public event Action? FirstFrameShown;
 
+    /// <summary>A frame is on the screen, the first one included.</summary>
+    public event Action? FrameShown;
+
     public long FramesShown { get; private set; }
 
     /// <summary>Ends the loop's sleep. Any thread may call it.</summary>
@@ -63,11 +66,17 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
         if (minimised || !(windowIsStale || stage.NeedsPaint))
             return;
         var changed = stage.Display.Compose();
-        if (changed.IsEmpty && !windowIsStale)
+        // What a decoder left in the C library's heap goes back to the system with the pictures, not at the end of the heap.
+        if (stage.Display.DroppedPictures)
+            NativeHeap.Trim();
+        if ((changed.IsEmpty && !windowIsStale) || stage.Display.IsWaitingForPictures)
             return;
         windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : changed);
-        if (!windowIsStale && ++FramesShown == 1)
+        if (windowIsStale)
+            return;
+        if (++FramesShown == 1)
             FirstFrameShown?.Invoke();
+        FrameShown?.Invoke();
     }
 
     void SleepUntilNeeded()

@@ -25,24 +25,24 @@ public sealed unsafe class GameWindow : IDisposable
     Size? sizeBeforeTurn;
 
     /// <param name="size">Null for the usual size, or less on a small display.</param>
+    /// <param name="rendering">Whether to paint with OpenGL or in software; see <see cref="Rendering.Automatic"/>.</param>
     /// <exception cref="StartupException">There is no display, or it gives no window.</exception>
-    public GameWindow(Size? size, ILog log)
+    public GameWindow(Size? size, ILog log, Rendering rendering = Rendering.Automatic)
     {
         StartVideo();
         var display = SDL_GetPrimaryDisplay();
         var opening = size ?? FitOn(display, Size.Round(UsualSize * Math.Max(1, SDL_GetDisplayContentScale(display))));
 
-        GlSurface.RequestAttributes();
-        handle = SDL_CreateWindow(Title, opening.Width, opening.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle != null && GlSurface.TryCreate(handle) is { } accelerated)
+        var forcesOpenGL = rendering == Rendering.OpenGL;
+        var triesOpenGL = forcesOpenGL || (rendering == Rendering.Automatic && MayHaveGraphicsCard());
+        if (!triesOpenGL)
+            log.Write(LogLevel.Info, $"Drawing in software: {(rendering == Rendering.Software ? "so set" : "no graphics card")}");
+        if (triesOpenGL && OpenAccelerated(opening, log, acceptsSoftware: forcesOpenGL, out handle) is { } accelerated)
         {
             Surface = accelerated;
         }
         else
         {
-            log.Write(LogLevel.Warning, $"No OpenGL, so drawing in software: {SDL_GetError()}");
-            if (handle != null)
-                SDL_DestroyWindow(handle);
             handle = SDL_CreateWindow(Title, opening.Width, opening.Height, CommonFlags);
             if (handle == null)
                 throw new StartupException($"cannot open a window: {SDL_GetError()}");
@@ -108,6 +108,49 @@ public sealed unsafe class GameWindow : IDisposable
         Surface.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
+    }
+
+    /// <summary>
+    /// False where OpenGL could only draw in software: on Linux without a graphics device. Asking OpenGL would then load a
+    /// renderer whose code, some sixty megabytes, stays mapped to the end.
+    /// </summary>
+    static bool MayHaveGraphicsCard()
+    {
+        const string Devices = "/dev", Direct = "/dev/dri";
+        if (!OperatingSystem.IsLinux())
+            return true;
+        try
+        {
+            return (Directory.Exists(Direct) && Directory.EnumerateFileSystemEntries(Direct).Any())
+                || Directory.EnumerateFileSystemEntries(Devices, "nvidia*").Any();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>A window painted with OpenGL; null, and no window, when there is none or it would draw in software.</summary>
+    static GlSurface? OpenAccelerated(Size opening, ILog log, bool acceptsSoftware, out SDL_Window* window)
+    {
+        GlSurface.RequestAttributes();
+        window = SDL_CreateWindow(Title, opening.Width, opening.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var surface = window == null ? null : GlSurface.TryCreate(window);
+        if (surface is { DrawsInSoftware: true } && !acceptsSoftware)
+        {
+            // Its code and its copies of every picture would cost a hundred megabytes, for frames no quicker than Skia's own.
+            log.Write(LogLevel.Info, $"OpenGL would draw on the processor ({surface.Renderer}), so drawing in software");
+            surface.Dispose();
+            surface = null;
+        }
+        else if (surface is null)
+        {
+            log.Write(LogLevel.Warning, $"No OpenGL, so drawing in software: {SDL_GetError()}");
+        }
+
+        if (surface is null && window != null)
+            SDL_DestroyWindow(window);
+        return surface;
     }
 
     static Orientation OrientationOf(Size size) => size.Width < size.Height ? Orientation.Portrait : Orientation.Landscape;

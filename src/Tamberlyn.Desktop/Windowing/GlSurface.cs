@@ -11,10 +11,14 @@ public sealed unsafe class GlSurface : IWindowSurface
     // Skia clips to paths with the stencil buffer.
     const int StencilBits = 8;
 
+    // Mesa's, Apple's and Windows' names for renderers that draw on the processor; a name may also carry the driver beneath.
+    static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "lavapipe", "Software Rasterizer", "Apple Software Renderer", "GDI Generic"];
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
-    readonly bool swapKeepsPicture = SwapIsACopy();
+    readonly bool swapKeepsPicture;
     GRBackendRenderTarget? target;
     SKSurface? surface;
     bool keepsPicture;
@@ -24,7 +28,15 @@ public sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         this.context = context;
         this.graphics = graphics;
+        Renderer = RendererOfContext();
+        swapKeepsPicture = SDL_GetCurrentVideoDriver() == "x11" && IsLlvmpipe(Renderer);
     }
+
+    /// <summary>The OpenGL driver's name for what draws, such as "llvmpipe (LLVM 15.0.6, 256 bits)".</summary>
+    public string Renderer { get; }
+
+    /// <summary>The driver draws on the processor, as Mesa's renderers do in a virtual machine or without a card.</summary>
+    public bool DrawsInSoftware => IsSoftwareRenderer(Renderer);
 
     /// <summary>Must come before the window is created.</summary>
     public static void RequestAttributes()
@@ -90,16 +102,21 @@ public sealed unsafe class GlSurface : IWindowSurface
     // GLX makes up an address for any name, and Skia would then call EGL functions that are not there.
     static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
+    /// <summary>Whether a renderer so named draws on the processor.</summary>
+    public static bool IsSoftwareRenderer(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>
     /// A graphics card leaves anything in the back buffer, and paints a whole window in no time. Mesa's software renderer, as in
     /// a virtual machine, pays for every pixel; but on X11 it has one buffer, which it copies to the window.
     /// </summary>
-    static bool SwapIsACopy()
+    static bool IsLlvmpipe(string renderer) => renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
+
+    static string RendererOfContext()
     {
         const uint GlRenderer = 0x1F01;
         var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
-        return SDL_GetCurrentVideoDriver() == "x11"
-            && Marshal.PtrToStringUTF8(getString(GlRenderer))?.StartsWith("llvmpipe", StringComparison.Ordinal) == true;
+        return Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "";
     }
 
     SKSurface? SurfaceForWindow()

@@ -5,13 +5,23 @@ namespace Tamberlyn.Engine;
 /// <summary>The stage as the window shows it. The host calls <see cref="Compose"/>, and then has the change painted.</summary>
 public sealed class Display
 {
-    // Decoded pictures are kept up to this many times the window's pixels: enough to go between home and a game for nothing.
-    const int WindowsOfRasters = 8;
+    // Decoded pictures that the screen no longer shows are kept up to this many times the window's pixels, for going back to
+    // where they were. Each window of them is nearly four megabytes at 1280 x 720, and eight were a fifth of the game's memory;
+    // a screen whose pictures have gone is shown a frame or two later, once they have been decoded again.
+    const int WindowsOfRasters = 2;
+
+    // A frame whose new pictures are still being decoded waits for them off the screen, and the last one stays there. A scene
+    // that wanted new pictures in every frame would then never be shown: after two seconds of frames, a frame waits for them.
+    const int MostWaitingFrames = 120;
+
+    // What a frame may wait for decoding itself: a small new picture is then shown in the frame that wanted it.
+    static readonly TimeSpan LongestWaitInAFrame = TimeSpan.FromMilliseconds(8);
 
     readonly Stage stage;
     readonly RasterCache rasters = new();
     readonly Paints paints = new();
     Drawing drawing = new([]);
+    int framesWaited;
 
     internal Display(Stage stage) => this.stage = stage;
 
@@ -22,17 +32,38 @@ public sealed class Display
     public SKRectI Compose(bool exactly = false)
     {
         var (screen, earlier) = (stage.Screen, drawing);
+        DroppedPictures = false;
         rasters.BeginDrawing(allowStandIns: !exactly);
         var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize);
         stage.Guard(stage.Root, painter.PaintTree);
+
+        // A theme's new cards would otherwise hold the frame up for as long as the slowest of them takes to decode.
+        IsWaitingForPictures = !rasters.AwaitPictures(LongestWaitInAFrame) && framesWaited < MostWaitingFrames;
+        framesWaited = IsWaitingForPictures ? framesWaited + 1 : 0;
+        if (IsWaitingForPictures)
+        {
+            stage.NeedsPaint = true;
+            stage.WakeIn(0);
+            return SKRectI.Empty;
+        }
+
         drawing = painter.Drawing;
-        rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
+        DroppedPictures = rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
 
         stage.NeedsPaint = rasters.HasStandIns;
         if (rasters.HasStandIns)
             stage.WakeIn(0);
         return drawing.ChangeFrom(earlier);
     }
+
+    /// <summary>
+    /// The last <see cref="Compose"/> kept the drawing before it, since the new one shows pictures that are still being decoded.
+    /// The screen should then keep what it shows.
+    /// </summary>
+    public bool IsWaitingForPictures { get; private set; }
+
+    /// <summary>The last <see cref="Compose"/> let go of decoded pictures, whose memory the host may give back.</summary>
+    public bool DroppedPictures { get; private set; }
 
     /// <summary>Paints what was last composed, as far as it lies within the canvas's clip.</summary>
     public void Paint(SKCanvas canvas) => stage.Guard(() => drawing.DrawOn(canvas, paints, SKColors.Black));

@@ -25,6 +25,9 @@ sealed class Raster : IDisposable
     /// <summary><see cref="Image"/> would not have to wait.</summary>
     public bool IsReady => image.IsValueCreated || decoding.IsCompleted;
 
+    /// <summary>Waits for the pixels for no longer than given; true when they are ready.</summary>
+    public bool AwaitReady(TimeSpan longest) => IsReady || decoding.Wait(longest);
+
     /// <summary>The number of the last drawing that wanted it.</summary>
     public long LastWanted { get; set; }
 

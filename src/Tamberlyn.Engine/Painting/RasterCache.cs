@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tamberlyn.Engine;
@@ -9,15 +10,24 @@ sealed class RasterCache : IDisposable
     const float SmallestStandIn = 0.45f;
 
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
+
+    // What the current drawing shows that is still being decoded, with nothing to stand in for it.
+    readonly List<Raster> awaited = [];
     long drawingNumber, pixelsHeld;
     bool allowsStandIns;
 
     /// <summary>The current drawing shows some picture at a size that is not its own, and is to be drawn again.</summary>
     public bool HasStandIns { get; private set; }
 
+    /// <summary>The current drawing shows some picture that is still being decoded, with nothing to stand in for it.</summary>
+    public bool IsWaiting => awaited.Count > 0;
+
     /// <param name="allowStandIns">A size that is being decoded may be replaced by one that is ready.</param>
-    public void BeginDrawing(bool allowStandIns) =>
+    public void BeginDrawing(bool allowStandIns)
+    {
         (drawingNumber, allowsStandIns, HasStandIns) = (drawingNumber + 1, allowStandIns, false);
+        awaited.Clear();
+    }
 
     /// <summary>The picture at the given size in pixels, or at its own where that is smaller.</summary>
     public Raster Get(Sprite sprite, Vector2 pixels)
@@ -41,16 +51,28 @@ sealed class RasterCache : IDisposable
         }
 
         HasStandIns |= standIn is not null;
+        if (allowsStandIns && standIn is null && !exact!.IsReady)
+            awaited.Add(exact);
         exact?.LastWanted = drawingNumber;
         standIn?.LastWanted = drawingNumber;
         return standIn ?? exact!;
     }
 
+    /// <summary>Waits no longer than given for what the current drawing awaits; true when all of it is ready.</summary>
+    public bool AwaitPictures(TimeSpan longest)
+    {
+        var waiting = Stopwatch.StartNew();
+        awaited.RemoveAll(raster => raster.AwaitReady(longest > waiting.Elapsed ? longest - waiting.Elapsed : TimeSpan.Zero));
+        return !IsWaiting;
+    }
+
     /// <summary>Drops rasters that the current drawing does not want, until no more than so many pixels are held.</summary>
-    public void Trim(long mostPixels)
+    /// <returns>Whether any were dropped.</returns>
+    public bool Trim(long mostPixels)
     {
         if (pixelsHeld <= mostPixels)
-            return;
+            return false;
+        var dropped = false;
         var unwanted = rasters.Values.SelectMany(known => known).Where(raster => raster.IsReady && raster.LastWanted < drawingNumber);
         foreach (var raster in unwanted.OrderBy(raster => raster.LastWanted).TakeWhile(_ => pixelsHeld > mostPixels))
         {
@@ -60,7 +82,9 @@ sealed class RasterCache : IDisposable
                 rasters.Remove(raster.Sprite);
             pixelsHeld -= raster.Pixels;
             raster.Dispose();
+            dropped = true;
         }
+        return dropped;
     }
 
     public void Dispose()

@@ -73,9 +73,13 @@ public sealed class Sprite
 
         using var data = open();
         using var codec = SKCodec.Create(data);
-        // A JPEG decodes straight to half its size, in half the time.
-        var isHalved = 2 * size.Width <= codec.Info.Width && 2 * size.Height <= codec.Info.Height;
-        var decoded = codec.GetScaledDimensions(isHalved ? 0.5f : 1);
+        // A JPEG decodes straight to a number of eighths of its size, in less time: the fewest that are not smaller than wanted.
+        // The codec takes the nearest eighth, which a nudge of just under half an eighth makes the next one up.
+        const float JustUnderHalfAnEighth = 0.0624f;
+        var wanted = Math.Max((float)size.Width / codec.Info.Width, (float)size.Height / codec.Info.Height);
+        var decoded = codec.GetScaledDimensions(Math.Min(1, wanted + JustUnderHalfAnEighth));
+        if (decoded.Width < size.Width || decoded.Height < size.Height)
+            decoded = codec.Info.Size;
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var pixels = SKBitmap.Decode(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha));
         while (pixels.Info.Size != size)

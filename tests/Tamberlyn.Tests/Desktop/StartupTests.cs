@@ -70,6 +70,30 @@ public sealed class StartupTests : IDisposable
     public void A_malformed_configuration_says_what_is_wrong(string json, string expected) =>
         AssertRefused(expected, () => Configuration.LogLevelOf(Configure(json)));
 
+    [Theory]
+    [InlineData("{}", Rendering.Automatic)]
+    [InlineData("""{ "Rendering": "opengl" }""", Rendering.OpenGL)]
+    [InlineData("""{ "Rendering": "Software" }""", Rendering.Software)]
+    public void The_way_of_drawing_can_be_set(string json, Rendering expected) =>
+        Assert.Equal(expected, Configuration.RenderingOf(Configure(json)));
+
+    [Theory]
+    [InlineData("Automatic")]
+    [InlineData("Vulkan")]
+    [InlineData("7")]
+    public void An_unknown_way_of_drawing_is_refused(string name) =>
+        AssertRefused("OpenGL or Software", () => Configuration.RenderingOf(Configure($$"""{ "Rendering": "{{name}}" }""")));
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("zink Vulkan 1.3(llvmpipe (LLVM 15.0.6, 256 bits) (MESA_LLVMPIPE))", true)]
+    [InlineData("Mesa DRI Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49, 6.1.0-13-amd64)", false)]
+    public void A_software_renderer_is_known_by_its_name(string renderer, bool drawsInSoftware) =>
+        Assert.Equal(drawsInSoftware, GlSurface.IsSoftwareRenderer(renderer));
+
     [Fact]
     public void The_data_folder_serves_one_game_at_a_time_and_must_be_writable()
     {

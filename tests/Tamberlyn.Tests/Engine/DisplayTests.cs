@@ -54,6 +54,27 @@ public class DisplayTests
     }
 
     [Fact]
+    public void A_new_picture_keeps_the_last_frame_on_the_screen_until_it_is_decoded()
+    {
+        using var app = EmptyStage.Launch(2560, 1440);
+        var display = app.Stage.Display;
+        app.Add(new Fill(Red).Sized(100, 100));
+        display.Compose();
+
+        // Four whole backgrounds at twice the usual size take longer to decode than a frame waits.
+        string[] backgrounds = ["UI/HomeLandscape", "UI/HomePortrait", "Res/Table/horizon/classic1", "Res/Table/horizon/classic2"];
+        foreach (var name in backgrounds)
+            app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720));
+        Assert.True(display.Compose().IsEmpty);
+        Assert.True(display.IsWaitingForPictures && app.Stage.NeedsPaint);
+
+        var changed = SKRectI.Empty;
+        Assert.True(SpinWait.SpinUntil(() => !(changed = display.Compose()).IsEmpty, TimeSpan.FromSeconds(30)));
+        Assert.False(display.IsWaitingForPictures);
+        Assert.True(changed.Contains(new SKRectI(0, 0, 2560, 1440)));
+    }
+
+    [Fact]
     public void A_picture_that_is_stretched_after_a_resize_ends_up_sharp()
     {
         using var app = EmptyStage.Launch(640, 360);

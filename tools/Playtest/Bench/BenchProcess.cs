@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
-using Tamberlyn.Desktop;
 
 namespace Playtest;
 
@@ -8,17 +8,25 @@ namespace Playtest;
 static class BenchProcess
 {
     public const string Verb = "bench-process";
-    public const string FloorStart = "floor-start", FloorMemory = "floor-memory", GameMemory = "game-memory";
+    public const string FloorStart = "floor-start", FloorMemory = "floor-memory", FloorFrames = "floor-frames";
+    public const string GameMemory = "game-memory";
 
-    public static string[] Ask(string role, int cards)
+    /// <param name="arguments">What the role takes, after the way of drawing.</param>
+    public static string[] Ask(string role, Rendering rendering, params object[] arguments)
     {
-        var start = Executable(nameof(Playtest), Verb, role, $"{cards}");
+        var start = Executable(nameof(Playtest), [Verb, role, $"{rendering}", .. arguments.Select(Invariant)]);
         start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
         return process.ExitCode == 0 ? lines : throw new InvalidOperationException($"The {role} process failed.");
+
+        static string Invariant(object argument) => Convert.ToString(argument, CultureInfo.InvariantCulture)!;
     }
+
+    /// <summary>The numbers that a process printed, one a line.</summary>
+    public static double[] AskNumbers(string role, Rendering rendering, params object[] arguments) =>
+        Array.ConvertAll(Ask(role, rendering, arguments), line => double.Parse(line, CultureInfo.InvariantCulture));
 
     /// <summary>A program in this one's folder, on this one's runtime.</summary>
     public static ProcessStartInfo Executable(string name, params string[] arguments) =>
@@ -27,29 +35,47 @@ static class BenchProcess
             Environment = { ["DOTNET_ROOT"] = Path.GetFullPath("../../..", RuntimeEnvironment.GetRuntimeDirectory()) },
         };
 
-    public static int Run(string role, int cards)
+    public static int Run(string role, string[] arguments)
     {
-        switch (role)
+        if (arguments is not [var renderingName, .. var rest] || !Enum.TryParse<Rendering>(renderingName, out var rendering))
+            return 2;
+        switch (role, rest)
         {
-            case FloorStart:
-                ShowFirstFrame(cards);
+            case (FloorStart, [var cards]):
+                ShowFirstFrame(rendering, int.Parse(cards, CultureInfo.InvariantCulture));
                 return 0;
-            case FloorMemory:
-                MemoryBench.ShowFloor(cards);
+            case (FloorMemory, [var cards]):
+                MemoryBench.ShowFloor(rendering, int.Parse(cards, CultureInfo.InvariantCulture));
                 return 0;
-            case GameMemory:
-                MemoryBench.PlayGames();
+            case (GameMemory, [var moreGames]):
+                MemoryBench.PlayGames(rendering, int.Parse(moreGames, CultureInfo.InvariantCulture));
+                return 0;
+            case (FloorFrames, [var counts, var frames]):
+                TimeFloor(rendering, counts.Split(',').Select(int.Parse), int.Parse(frames, CultureInfo.InvariantCulture));
                 return 0;
             default:
                 return 2;
         }
     }
 
-    static void ShowFirstFrame(int cards)
+    static void ShowFirstFrame(Rendering rendering, int cards)
     {
-        using var window = Rig.OpenWindow();
+        using var window = Rig.OpenWindow(rendering);
         using var floor = new Floor(window);
         floor.Show(cards);
-        Console.WriteLine(FirstFrameNote.Now());
+        Console.WriteLine(LaunchNote.FirstFrame.Now());
+    }
+
+    /// <summary>Prints the milliseconds of each frame, for so many frames of each count of cards.</summary>
+    static void TimeFloor(Rendering rendering, IEnumerable<int> counts, int frames)
+    {
+        using var window = Rig.OpenWindow(rendering);
+        using var floor = new Floor(window);
+        foreach (var cards in counts)
+        {
+            floor.Show(cards);
+            for (var frame = 0; frame < frames; frame++)
+                Console.WriteLine(Rig.Milliseconds(() => floor.Show(cards)).ToString(CultureInfo.InvariantCulture));
+        }
     }
 }

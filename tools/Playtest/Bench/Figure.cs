@@ -1,9 +1,12 @@
 namespace Playtest;
 
-/// <summary>One line of the benchmark's table. A figure without a goal is there to explain the others.</summary>
-sealed record Figure(string Name, string Unit, double Game, double Floor, Goal? Goal = null)
+/// <summary>
+/// One line of the benchmark's table. The floor is drawn as the game is; where it is given, the last column holds the floor
+/// drawn with OpenGL, whatever the driver. A figure without a goal is there to explain the others.
+/// </summary>
+sealed record Figure(string Name, string Unit, double Game, double Floor, Goal? Goal = null, double? GlFloor = null)
 {
-    public static string Heading => $"{"",-52}{"game",9}{"floor",9}{"",-8}{"ratio",6}   goal";
+    public static string Heading => $"{"",-52}{"game",9}{"floor",9}{"",-8}{"ratio",6}{"GL floor",10}   goal";
 
     double Ratio => Game / Floor;
 
@@ -12,7 +15,9 @@ sealed record Figure(string Name, string Unit, double Game, double Floor, Goal? 
         var verdict = Goal is null ? "" : FormattableString.Invariant(
             $"{Goal.Limit} {(Goal.IsRatio ? "x" : Unit)}: {((Goal.IsRatio ? Ratio : Game) <= Goal.Limit ? "met" : "MISSED")}");
         var ratio = Floor > 0 ? FormattableString.Invariant($"{Ratio:F2}") : "-";
-        return FormattableString.Invariant($"{Name,-52}{Game,9:F2}{Floor,9:F2} {Unit,-7}{ratio,6}   {verdict}").TrimEnd();
+        var glFloor = GlFloor is { } value ? FormattableString.Invariant($"{value:F2}") : "-";
+        return FormattableString.Invariant($"{Name,-52}{Game,9:F2}{Floor,9:F2} {Unit,-7}{ratio,6}{glFloor,10}   {verdict}")
+            .TrimEnd();
     }
 }
 

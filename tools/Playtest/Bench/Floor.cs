@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tamberlyn.Desktop;
 
 namespace Playtest;
 

@@ -70,7 +70,8 @@ static class FrameBench
             floorTimes.AddRange(rig.TimeFloor(floor, cards, FramesAroundPeak));
         }
 
-        yield return new($"card jump at its peak, {cards} cards", "ms", gameTimes.Median(), floorTimes.Median(), NearFloor);
+        yield return new($"card jump at its peak, {cards} cards", "ms", gameTimes.Median(), floorTimes.Median(), NearFloor,
+            GlFloor([cards], Shows * FramesAroundPeak).Median());
 
         static Driver Jump(DriverOptions options) => Driver.Celebrating(typeof(JumpCelebration), CommonSetting.Mode.Solitaire, options);
     }
@@ -84,8 +85,13 @@ static class FrameBench
             floorTimes.AddRange(rig.TimeFloor(floor, cards, FramesPerRound));
         }
 
-        return new(name, "ms", gameTimes.Median(), floorTimes.Median(), NearFloor);
+        var glFloor = GlFloor([cards], Rounds * FramesPerRound).Median();
+        return new(name, "ms", gameTimes.Median(), floorTimes.Median(), NearFloor, glFloor);
     }
+
+    /// <summary>The milliseconds of each frame of the floor drawn with OpenGL, so many frames for each count of cards.</summary>
+    public static double[] GlFloor(IEnumerable<int> counts, int frames) =>
+        BenchProcess.AskNumbers(BenchProcess.FloorFrames, Rendering.OpenGL, string.Join(',', counts), frames);
 
     static List<double> Time(Rig rig, int frames, Action frame)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Playtest;
 
 /// <summary>Resident memory, of a process for the game and another for the floor. No collection is forced before a reading.</summary>
@@ -9,33 +7,42 @@ static class MemoryBench
 
     public static IEnumerable<Figure> Measure()
     {
-        var (game, floor) = (Readings(BenchProcess.GameMemory), Readings(BenchProcess.FloorMemory));
+        var game = Megabytes(BenchProcess.GameMemory, Rendering.Automatic, MoreGames);
+        var floor = Megabytes(BenchProcess.FloorMemory, Rendering.Automatic, SpiderCards);
+        var glGame = Megabytes(BenchProcess.GameMemory, Rendering.OpenGL, 0);
+        var glFloor = Megabytes(BenchProcess.FloorMemory, Rendering.OpenGL, SpiderCards);
         return
         [
-            new("resident memory after all four games", "MB", game[0], floor[0], Goal.TimesFloor(1.35)),
-            new($"  growth over {MoreGames} more games", "%", Growth(game), Growth(floor), Goal.AtMost(10)),
+            new("resident memory at home after start", "MB", game[0], floor[0], Goal.AtMost(100), glFloor[0]),
+            new("  after all four games", "MB", game[1], floor[0], Goal.AtMost(115), glFloor[0]),
+            new($"  growth over {MoreGames} more games", "%", Growth(game[1], game[2]), Growth(floor[0], floor[1]),
+                Goal.AtMost(10), Growth(glFloor[0], glFloor[1])),
+            new("  with OpenGL whatever the driver, after all four games", "MB", glGame[1], glFloor[0]),
         ];
 
-        static double[] Readings(string role) =>
-            Array.ConvertAll(BenchProcess.Ask(role, SpiderCards), line => double.Parse(line, CultureInfo.InvariantCulture) / (1 << 20));
+        static double[] Megabytes(string role, Rendering rendering, int argument) =>
+            Array.ConvertAll(BenchProcess.AskNumbers(role, rendering, argument), bytes => bytes / (1 << 20));
 
-        static double Growth(double[] readings) => 100 * (readings[1] / readings[0] - 1);
+        static double Growth(double before, double after) => 100 * (after / before - 1);
     }
 
-    public static void PlayGames()
+    /// <summary>Prints the resident bytes at home, after one game of each kind, and after so many more.</summary>
+    public static void PlayGames(Rendering rendering, int moreGames)
     {
-        using var rig = new Rig();
+        using var rig = new Rig(rendering);
         using var sitting = new Sitting(rig.Options);
+        Console.WriteLine(Environment.WorkingSet);
         sitting.Play(Sitting.GamesPerRound);
         Console.WriteLine(Environment.WorkingSet);
+        var info = GC.GetGCMemoryInfo();
         rig.PaintsEvery = 60;
-        sitting.Play(MoreGames);
+        sitting.Play(moreGames);
         Console.WriteLine(Environment.WorkingSet);
     }
 
-    public static void ShowFloor(int cards)
+    public static void ShowFloor(Rendering rendering, int cards)
     {
-        using var window = Rig.OpenWindow();
+        using var window = Rig.OpenWindow(rendering);
         using var floor = new Floor(window);
         foreach (var frames in (int[])[600, 600])
         {

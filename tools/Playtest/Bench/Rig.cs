@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Tamberlyn.Desktop;
 
 namespace Playtest;
 
@@ -9,7 +8,10 @@ sealed class Rig : IDisposable
     FrameLoop? loop;
     Stage? looped;
 
-    public GameWindow Window { get; } = OpenWindow();
+    /// <param name="rendering">How the window is painted; as the game would choose, unless given.</param>
+    public Rig(Rendering rendering = Rendering.Automatic) => Window = OpenWindow(rendering);
+
+    public GameWindow Window { get; }
 
     public DriverOptions Options => new() { WindowSize = Window.PixelSize, RunFrame = RunFrame };
 
@@ -24,7 +26,7 @@ sealed class Rig : IDisposable
 
     long FramesRun { get; set; }
 
-    public static GameWindow OpenWindow() => new(new(1280, 720), new ErrorLog());
+    public static GameWindow OpenWindow(Rendering rendering) => new(new(1280, 720), new ErrorLog(), rendering);
 
     public static double Milliseconds(Action action)
     {
@@ -65,7 +67,11 @@ sealed class Rig : IDisposable
 
     sealed class ErrorLog : ILog
     {
-        public void Write(LogLevel level, string message) => Console.Error.WriteLine(message);
+        public void Write(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Warning)
+                Console.Error.WriteLine(message);
+        }
 
         public void Fault(Exception exception) => Console.Error.WriteLine(exception);
     }

@@ -23,6 +23,9 @@ sealed class Sitting : IDisposable
 
     public Driver Game { get; }
 
+    /// <summary>What the player is doing, for the frame log.</summary>
+    public string Doing { get; private set; } = "starting";
+
     public void Play(int games)
     {
         for (var end = played + games; played < end; played++)
@@ -42,10 +45,14 @@ sealed class Sitting : IDisposable
     void Win(ReplayLine line, string theme)
     {
         var player = Replay.PlayerOf(line);
+        Doing = $"opening {player.Mode}";
         player.SetOptions(line);
         Game.OpenGame(player.Mode).Deal(() => player.ChooseDeal(line));
+        Doing = $"choosing the theme {theme} in {player.Mode}";
         Game.OpenThemePopup().ChooseItem("Theme " + theme).DismissPopups();
+        Doing = $"winning {player.Mode}";
         Replay.Win(Game, line);
+        Doing = $"going home from {player.Mode}";
         GoHome();
     }
 

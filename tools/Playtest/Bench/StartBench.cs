@@ -1,9 +1,11 @@
 using System.Diagnostics;
-using Tamberlyn.Desktop;
 
 namespace Playtest;
 
-/// <summary>From starting the game's own executable, for a player who has played before, to its first frame on the screen.</summary>
+/// <summary>
+/// From starting the game's own executable, for a player who has played before, to its first frame on the screen and to a home
+/// screen that answers a tap. The floor has only a first frame.
+/// </summary>
 static class StartBench
 {
     const int Launches = 11;
@@ -20,23 +22,34 @@ static class StartBench
         // A player who has played before has seen the window, which keeps the splash to show at the next launch.
         LaunchGame(earlier.DataPath, until: () => File.Exists(Path.Combine(earlier.DataPath, LaunchPicture.FileName)));
 
-        List<double> gameTimes = [], floorTimes = [];
+        List<double> firstFrames = [], homes = [], floorTimes = [], glFloorTimes = [];
         for (var launch = 0; launch < Launches; launch++)
         {
-            gameTimes.Add(UntilFirstFrame(() => LaunchGame(earlier.DataPath)));
-            floorTimes.Add(UntilFirstFrame(() => FirstFrameNote.Read(BenchProcess.Ask(BenchProcess.FloorStart, SplashCards)[0])!.Value));
+            var start = DateTime.UtcNow;
+            var (firstFrame, home) = LaunchGame(earlier.DataPath);
+            firstFrames.Add((firstFrame - start).TotalMilliseconds);
+            homes.Add((home - start).TotalMilliseconds);
+            floorTimes.Add(UntilFloorShown(Rendering.Automatic));
+            glFloorTimes.Add(UntilFloorShown(Rendering.OpenGL));
         }
 
-        return [new("process start to the splash drawn", "ms", gameTimes.Median(), floorTimes.Median(), Goal.TimesFloor(1.25))];
+        var (floor, glFloor) = (floorTimes.Median(), glFloorTimes.Median());
+        return
+        [
+            new("process start to the splash drawn", "ms", firstFrames.Median(), floor, Goal.TimesFloor(1.25), glFloor),
+            new("process start to the home answering a tap", "ms", homes.Median(), floor, Goal.AtMost(600), glFloor),
+        ];
     }
 
-    static double UntilFirstFrame(Func<DateTime> launch)
+    static double UntilFloorShown(Rendering rendering)
     {
         var start = DateTime.UtcNow;
-        return (launch() - start).TotalMilliseconds;
+        var shown = LaunchNote.FirstFrame.Read(BenchProcess.Ask(BenchProcess.FloorStart, rendering, SplashCards)[0])!.Value;
+        return (shown - start).TotalMilliseconds;
     }
 
-    static DateTime LaunchGame(string dataFolder, Func<bool>? until = null)
+    /// <summary>The moments of the first frame and of the home screen, once both are in the log and any condition is met.</summary>
+    static (DateTime FirstFrame, DateTime Home) LaunchGame(string dataFolder, Func<bool>? until = null)
     {
         const int PollMilliseconds = 100;
         var log = Path.Combine(dataFolder, "logs", "tamberlyn.log");
@@ -45,11 +58,12 @@ static class StartBench
         {
             while (!game.WaitForExit(PollMilliseconds))
             {
-                if (File.Exists(log) && FirstFrameIn(log) is { } shown && (until?.Invoke() ?? true))
-                    return shown;
+                if (File.Exists(log) && Moment(log, LaunchNote.FirstFrame) is { } shown
+                    && Moment(log, LaunchNote.HomeReady) is { } home && (until?.Invoke() ?? true))
+                    return (shown, home);
             }
 
-            throw new InvalidOperationException("The game ended without showing a frame.");
+            throw new InvalidOperationException("The game ended without showing its home screen.");
         }
         finally
         {
@@ -59,9 +73,10 @@ static class StartBench
         }
     }
 
-    static DateTime? FirstFrameIn(string log)
+    static DateTime? Moment(string log, LaunchNote note)
     {
         using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Split(Environment.NewLine).SkipLast(1).Select(FirstFrameNote.Read).FirstOrDefault(at => at is not null);
+        var lines = reader.ReadToEnd().Split(Environment.NewLine).SkipLast(1);
+        return lines.Select(note.Read).FirstOrDefault(at => at is not null);
     }
 }
