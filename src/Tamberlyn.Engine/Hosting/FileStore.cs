@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Tamberlyn.Engine;
@@ -17,8 +18,11 @@ public sealed class FileStore : IKeyValueStore
     readonly Dictionary<string, string> entries;
     long turnsGiven;
 
-    // Guards the two files and the three fields below.
+    // Guards the two files and the four fields below.
     readonly Lock disk = new();
+
+    // One buffer for every write, so that a sitting's saves leave no large arrays behind.
+    readonly ArrayBufferWriter<byte> written = new();
     long lastTurnWritten;
 
     // What a launch would load now.
@@ -128,17 +132,21 @@ public sealed class FileStore : IKeyValueStore
 
     static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
-    static ReadOnlySpan<byte> ToJson(Dictionary<string, string> texts)
+    // Sealed records are long runs of base64, whose every '+' the default escaping would write as \u002B, and
+    // spend a rented array six times the text's length on, at every save. The store is never shown in a web page.
+    static readonly JsonWriterOptions Format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    ReadOnlySpan<byte> ToJson(Dictionary<string, string> texts)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        written.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(written, Format))
         {
             writer.WriteStartObject();
             foreach (var (key, text) in texts)
                 writer.WriteString(key, text);
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan;
+        return written.WrittenSpan;
     }
 
     sealed record Contents(Dictionary<string, string> Entries, bool IsWhole);

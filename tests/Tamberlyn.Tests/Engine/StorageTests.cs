@@ -26,12 +26,14 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Only_a_flush_that_changes_something_reaches_the_disk()
     {
+        // Written with the relaxed escaping that keeps a sealed record's base64 as it is.
+        const string Awkward = "\"new\" é\n\\ +/= <&'> \u2028\t\u0001";
         var store = Open();
-        Save(store, "old", "\"new\" é\n", "\"new\" é\n");
+        Save(store, "old", Awkward, Awkward);
         store.Set("coins", "never flushed");
 
         Assert.Equal("old", store.GetPrevious("coins"));
-        AssertOnDisk("\"new\" é\n", "old");
+        AssertOnDisk(Awkward, "old");
     }
 
     [Fact]

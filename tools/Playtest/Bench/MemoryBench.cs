@@ -34,7 +34,6 @@ static class MemoryBench
         Console.WriteLine(Environment.WorkingSet);
         sitting.Play(Sitting.GamesPerRound);
         Console.WriteLine(Environment.WorkingSet);
-        var info = GC.GetGCMemoryInfo();
         rig.PaintsEvery = 60;
         sitting.Play(moreGames);
         Console.WriteLine(Environment.WorkingSet);
