@@ -54,16 +54,16 @@ public sealed class Painter
         if (!Shows(rect, tint))
             return;
         var pixels = rect.Transformed(toPixels);
-        var raster = rasters.Get(sprite, rect.Size * RasterScale());
+        var (raster, color) = InColour(rasters.Get(sprite, rect.Size * RasterScale()), Faded(tint));
         var isUpright = toPixels is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
         if (isUpright && Math.Abs(pixels.Size.X - raster.Size.Width) < 1 && Math.Abs(pixels.Size.Y - raster.Size.Height) < 1)
         {
             var box = SKRect.Create(new SKPoint(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), raster.Size);
-            Add(new PictureMark(raster, Matrix3x2.Identity, box, Faded(tint)) { Filter = SKFilterMode.Nearest });
+            Add(new PictureMark(raster, Matrix3x2.Identity, box, color) { Filter = SKFilterMode.Nearest });
             return;
         }
 
-        Add(new PictureMark(raster, FlipY * toPixels, YDown(rect), Faded(tint)) { SmoothsEdges = !isUpright });
+        Add(new PictureMark(raster, FlipY * toPixels, YDown(rect), color) { SmoothsEdges = !isUpright });
     }
 
     /// <summary>
@@ -75,11 +75,12 @@ public sealed class Painter
         if (tint.A <= 0)
             return;
         var place = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) with { Translation = center };
+        var (raster, color) = InColour(rasters.Get(sprite, sprite.NativeSize * pixelScale), Faded(tint));
         Add(new PictureMark(
-            rasters.Get(sprite, sprite.NativeSize * pixelScale),
+            raster,
             Matrix3x2.CreateScale(size.X < 0 ? -1 : 1, -1) * place * toPixels,
             YDown(Rect.Around(Vector2.Zero, Vector2.Abs(size))),
-            Faded(tint)));
+            color));
     }
 
     /// <summary>Stretches only the middle of a picture; a border of that many of its units keeps its shape.</summary>
@@ -151,6 +152,12 @@ public sealed class Painter
     bool Shows(Rect rect, Color tint) => tint.A > 0 && Rounded(rect.Transformed(toPixels), Fringe).IntersectsWith(clip);
 
     Color Faded(Color color) => color.WithAlpha(color.A * alpha);
+
+    // A picture that keeps its tint is drawn from a copy in that colour once there is one, which leaves only its opacity.
+    (Raster, Color) InColour(Raster raster, Color tint) =>
+        tint is { R: 1, G: 1, B: 1 } || rasters.Tinted(raster, tint.WithAlpha(1)) is not { } tinted
+            ? (raster, tint)
+            : (tinted, Color.White.WithAlpha(tint.A));
 
     /// <summary>Pixels a unit to decode a picture at. Only a few values, so that a scale in motion decodes nothing anew.</summary>
     float RasterScale()

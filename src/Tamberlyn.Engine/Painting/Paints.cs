@@ -34,8 +34,10 @@ sealed class Paints
             return filter;
         if (tints.Count == MostTints)
             tints.Clear();
-        // Multiplying the premultiplied colour, as this does, gives what scaling the plain one would, without undoing the
-        // premultiplication at every pixel: a turning picture of rays costs a third less to draw in software.
-        return tints[tint] = SKColorFilter.CreateBlendMode((SKColor)tint.ToSkia(), SKBlendMode.Modulate);
+        return tints[tint] = Modulate(tint);
     }
+
+    // Multiplying the premultiplied colour, as this does, gives what scaling the plain one would, without undoing the
+    // premultiplication at every pixel: a turning picture of rays costs a third less to draw in software.
+    public static SKColorFilter Modulate(Color tint) => SKColorFilter.CreateBlendMode((SKColor)tint.ToSkia(), SKBlendMode.Modulate);
 }

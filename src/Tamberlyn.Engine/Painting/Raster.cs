@@ -2,22 +2,25 @@ using SkiaSharp;
 
 namespace Tamberlyn.Engine;
 
-/// <summary>A sprite's pixels at one size. Another thread starts decoding them at once.</summary>
+/// <summary>A sprite's pixels at one size, in their own colours or multiplied by a tint. Another thread starts decoding them at once.</summary>
 sealed class Raster : IDisposable
 {
     readonly Lazy<SKImage> image;
     readonly Task decoding;
 
-    public Raster(Sprite sprite, SKSizeI size)
+    /// <param name="tint">Opaque; white for the picture's own colours.</param>
+    public Raster(Sprite sprite, SKSizeI size, Color tint)
     {
-        (Sprite, Size) = (sprite, size);
-        image = new(() => sprite.Rasterise(size));
+        (Sprite, Size, Tint) = (sprite, size, tint);
+        image = new(() => sprite.Rasterise(size, tint));
         decoding = Task.Run(() => image.Value);
     }
 
     public Sprite Sprite { get; }
 
     public SKSizeI Size { get; }
+
+    public Color Tint { get; }
 
     /// <summary>Waits for the pixels, or decodes them if no other thread has begun to.</summary>
     public SKImage Image => image.Value;

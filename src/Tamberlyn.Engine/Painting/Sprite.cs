@@ -65,8 +65,11 @@ public sealed class Sprite
 
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg);
 
-    /// <summary>Decodes the picture to a size that is no larger than its own. Any thread may call this.</summary>
-    internal SKImage Rasterise(SKSizeI size)
+    /// <summary>
+    /// Decodes the picture to a size that is no larger than its own, with its colours multiplied by an opaque tint. Any thread may
+    /// call this.
+    /// </summary>
+    internal SKImage Rasterise(SKSizeI size, Color tint)
     {
         // A cubic filter keeps small pictures crisp, but takes too long over a whole background.
         const int LargestCubicArea = 256 * 256;
@@ -89,6 +92,19 @@ public sealed class Sprite
             var isCubic = next.Width > pixels.Width / 2 && next.Width * next.Height <= LargestCubicArea;
             using var larger = pixels;
             pixels = larger.Resize(next, isCubic ? new SKSamplingOptions(SKCubicResampler.CatmullRom) : new(SKFilterMode.Linear));
+        }
+
+        if (tint != Color.White)
+        {
+            // The filter that a tinted picture is otherwise drawn through, applied once.
+            using var plain = pixels;
+            plain.SetImmutable();
+            using var image = SKImage.FromBitmap(plain);
+            pixels = new SKBitmap(plain.Info);
+            using var canvas = new SKCanvas(pixels);
+            using var filter = Paints.Modulate(tint);
+            using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+            canvas.DrawImage(image, 0, 0, default(SKSamplingOptions), paint);
         }
 
         using (pixels)

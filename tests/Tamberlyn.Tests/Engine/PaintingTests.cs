@@ -38,6 +38,39 @@ public class PaintingTests
     }
 
     [Fact]
+    public void A_tinted_picture_looks_the_same_once_it_is_drawn_from_a_copy_in_its_colour()
+    {
+        using var app = EmptyStage.Launch(640, 360);
+        var face = Resources.Sprite("Textures/Res/Face/classic1/classic1_c1");
+        // One on whole pixels at its own size, and one turned, which is drawn another way.
+        Image[] cards = [app.Add(new Image(face).At(-100, 0)), app.Add(new Image(face) { Rotation = 30 }.At(100, 0))];
+        foreach (var card in cards)
+            card.SetNativeSize();
+        using var plain = app.Screenshot();
+
+        var gray = new Color(0.6f, 0.7f, 0.8f);
+        foreach (var card in cards)
+            card.Color = gray;
+        using var filtered = app.Screenshot();
+        // The copies are made from the second drawing on, and change the marks once they are ready.
+        Assert.True(SpinWait.SpinUntil(() => !app.Stage.Display.Compose(exactly: true).IsEmpty, TimeSpan.FromSeconds(10)));
+        using var copied = app.Screenshot();
+
+        var (worstFilter, worstCopy) = (0.0, 0);
+        for (var y = 0; y < plain.Height; y++)
+        {
+            for (var x = 0; x < plain.Width; x++)
+            {
+                var (before, tinted, fromCopy) = (plain.GetPixel(x, y), filtered.GetPixel(x, y), copied.GetPixel(x, y));
+                worstFilter = Math.Max(worstFilter, Math.Max(Math.Abs(before.Red * gray.R - tinted.Red), Math.Abs(before.Blue * gray.B - tinted.Blue)));
+                worstCopy = Math.Max(worstCopy, Math.Max(Math.Abs(tinted.Red - fromCopy.Red), Math.Abs(tinted.Blue - fromCopy.Blue)));
+            }
+        }
+        Assert.InRange(worstFilter, 0, 1.5);
+        Assert.InRange(worstCopy, 0, 1);
+    }
+
+    [Fact]
     public void Text_wraps_in_a_column_and_shrinks_on_a_line()
     {
         using var app = EmptyStage.Launch();
