@@ -17,6 +17,7 @@ public sealed class Painter
     readonly Rect window;
     readonly Matrix3x2 worldToPixels;
     readonly List<Mark> marks = [];
+    readonly long windowPixels;
     Matrix3x2 toPixels;
     SKRectI clip;
     float pixelScale, alpha;
@@ -28,6 +29,7 @@ public sealed class Painter
     {
         (this.rasters, window) = (rasters, area);
         clip = new(0, 0, (int)pixelSize.X, (int)pixelSize.Y);
+        windowPixels = (long)clip.Width * clip.Height;
         pixelScale = pixelSize.X / area.Size.X;
         worldToPixels = Matrix3x2.CreateTranslation(-area.Min.X, -area.Max.Y) * Matrix3x2.CreateScale(pixelSize / area.Size) * FlipY;
     }
@@ -93,8 +95,31 @@ public sealed class Painter
         var edge = Math.Min((int)MathF.Round(border * density), (Math.Min(raster.Size.Width, raster.Size.Height) - 1) / 2);
         // In a rectangle too small for two borders the corners shrink, and stay round.
         density = Math.Max(density, 2 * edge / Math.Min(rect.Size.X, rect.Size.Y));
+        if (SlicedCopy(raster, rect, density, edge, Faded(tint)) is { } copy)
+        {
+            Add(copy);
+            return;
+        }
+
         var matrix = Matrix3x2.CreateScale(1 / density) * FlipY * toPixels;
         Add(new SlicedMark(raster, edge, matrix, YDown(new(rect.Min * density, rect.Max * density)), Faded(tint)));
+    }
+
+    // An upright sliced picture keeps its size for most of its life, and is then drawn from a copy of that size, on whole pixels.
+    PictureMark? SlicedCopy(Raster raster, Rect rect, float density, int edge, Color color)
+    {
+        if (toPixels is not { M11: > 0, M12: 0, M21: 0, M22: < 0 })
+            return null;
+        var pixels = rect.Transformed(toPixels);
+        var size = new SKSizeI((int)MathF.Round(pixels.Size.X), (int)MathF.Round(pixels.Size.Y));
+        // A copy as large as a screen would cost more memory than its drawing costs time.
+        if (size.Width < 1 || size.Height < 1 || (long)size.Width * size.Height > windowPixels / 4)
+            return null;
+        var slicing = new Slicing(raster.Size, edge, new Vector2(toPixels.M11, -toPixels.M22) / density);
+        if (rasters.Made(raster.Sprite, new(size, color.WithAlpha(1), slicing)) is not { } copy)
+            return null;
+        var box = SKRect.Create(new SKPoint(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), size);
+        return new(copy, Matrix3x2.Identity, box, Color.White.WithAlpha(color.A)) { Filter = SKFilterMode.Nearest };
     }
 
     /// <summary>Draws a line of text whose baseline begins at the point.</summary>
@@ -155,7 +180,7 @@ public sealed class Painter
 
     // A picture that keeps its tint is drawn from a copy in that colour once there is one, which leaves only its opacity.
     (Raster, Color) InColour(Raster raster, Color tint) =>
-        tint is { R: 1, G: 1, B: 1 } || rasters.Tinted(raster, tint.WithAlpha(1)) is not { } tinted
+        tint is { R: 1, G: 1, B: 1 } || rasters.Made(raster.Sprite, raster.Look with { Tint = tint.WithAlpha(1) }) is not { } tinted
             ? (raster, tint)
             : (tinted, Color.White.WithAlpha(tint.A));
 

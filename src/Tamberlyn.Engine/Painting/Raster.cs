@@ -2,25 +2,40 @@ using SkiaSharp;
 
 namespace Tamberlyn.Engine;
 
-/// <summary>A sprite's pixels at one size, in their own colours or multiplied by a tint. Another thread starts decoding them at once.</summary>
+/// <summary>How a raster is made from its sprite: at what size, in what colour, and whether stretched by its middle.</summary>
+/// <param name="Size">The raster's pixels.</param>
+/// <param name="Tint">Opaque; white for the picture's own colours.</param>
+readonly record struct Look(SKSizeI Size, Color Tint, Slicing? Slicing = null)
+{
+    public Look(SKSizeI size) : this(size, Color.White) { }
+
+    /// <summary>The picture as it was decoded, before anything was made of it.</summary>
+    public bool IsPlain => Tint == Color.White && Slicing is null;
+}
+
+/// <summary>The picture decoded to a size, and its middle stretched to the raster's size.</summary>
+/// <param name="Edge">The border that keeps its shape, in pixels of the decoded picture.</param>
+/// <param name="Scale">Raster pixels to a pixel of the decoded picture, on each axis.</param>
+sealed record Slicing(SKSizeI Decoded, int Edge, Vector2 Scale);
+
+/// <summary>A sprite's pixels as one look has them. Another thread starts making them at once.</summary>
 sealed class Raster : IDisposable
 {
     readonly Lazy<SKImage> image;
     readonly Task decoding;
 
-    /// <param name="tint">Opaque; white for the picture's own colours.</param>
-    public Raster(Sprite sprite, SKSizeI size, Color tint)
+    public Raster(Sprite sprite, Look look)
     {
-        (Sprite, Size, Tint) = (sprite, size, tint);
-        image = new(() => sprite.Rasterise(size, tint));
+        (Sprite, Look) = (sprite, look);
+        image = new(() => sprite.Rasterise(look));
         decoding = Task.Run(() => image.Value);
     }
 
     public Sprite Sprite { get; }
 
-    public SKSizeI Size { get; }
+    public Look Look { get; }
 
-    public Color Tint { get; }
+    public SKSizeI Size => Look.Size;
 
     /// <summary>Waits for the pixels, or decodes them if no other thread has begun to.</summary>
     public SKImage Image => image.Value;

@@ -14,8 +14,8 @@ sealed class RasterCache : IDisposable
     // What the current drawing shows that is still being decoded, with nothing to stand in for it.
     readonly List<Raster> awaited = [];
 
-    // The tinted pictures that the last drawing and the current one asked for.
-    HashSet<(Raster, Color)> tintsBefore = [], tints = [];
+    // The looks made of pictures that the last drawing and the current one asked for.
+    HashSet<(Sprite, Look)> madeBefore = [], made = [];
     long drawingNumber, pixelsHeld;
     bool allowsStandIns;
 
@@ -30,8 +30,8 @@ sealed class RasterCache : IDisposable
     {
         (drawingNumber, allowsStandIns, HasStandIns) = (drawingNumber + 1, allowStandIns, false);
         awaited.Clear();
-        (tintsBefore, tints) = (tints, tintsBefore);
-        tints.Clear();
+        (madeBefore, made) = (made, madeBefore);
+        made.Clear();
     }
 
     /// <summary>The picture at the given size in pixels, or at its own where that is smaller.</summary>
@@ -43,16 +43,15 @@ sealed class RasterCache : IDisposable
         if (!rasters.TryGetValue(sprite, out var known))
             rasters[sprite] = known = [];
 
-        var exact = known.Find(raster => raster.Size == size && raster.Tint == Color.White);
+        var exact = known.Find(raster => raster.Look == new Look(size));
         var standIn = allowsStandIns && exact is not { IsReady: true }
-            ? known.FindLast(raster => raster is { IsReady: true, Tint: var tint } && tint == Color.White
-                && raster.Size.Width >= size.Width * SmallestStandIn)
+            ? known.FindLast(raster => raster is { IsReady: true, Look.IsPlain: true } && raster.Size.Width >= size.Width * SmallestStandIn)
             : null;
 
         // A window that is being resized wants a new size at every step. One at a time is decoded.
         if (exact is null && (standIn is null || known.TrueForAll(raster => raster.IsReady)))
         {
-            known.Add(exact = new(sprite, size, Color.White));
+            known.Add(exact = new(sprite, new(size)));
             pixelsHeld += exact.Pixels;
         }
 
@@ -65,24 +64,24 @@ sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// The picture in its own colours multiplied by an opaque tint, which is drawn without a colour filter and so several times
-    /// quicker in software. Null while it is being made, and for a tint that the last drawing did not ask for as well, since
-    /// a colour in motion is not worth pictures of its own.
+    /// A picture made once as its marks would otherwise draw it in every frame: tinted, which then needs no colour filter, or
+    /// sliced to its final size. Either draws several times quicker in software. Null while it is being made, and for a look
+    /// that the last drawing did not ask for as well, since a colour or a size in motion is not worth pictures of its own.
     /// </summary>
-    /// <param name="plain">What <see cref="Get"/> gave for the current drawing.</param>
-    public Raster? Tinted(Raster plain, Color tint)
+    /// <param name="sprite">One that <see cref="Get"/> gave a raster of for the current drawing.</param>
+    public Raster? Made(Sprite sprite, Look look)
     {
-        tints.Add((plain, tint));
-        var known = rasters[plain.Sprite];
-        var tinted = known.Find(raster => raster.Size == plain.Size && raster.Tint == tint);
-        if (tinted is null && tintsBefore.Contains((plain, tint)))
+        made.Add((sprite, look));
+        var known = rasters[sprite];
+        var raster = known.Find(raster => raster.Look == look);
+        if (raster is null && madeBefore.Contains((sprite, look)))
         {
-            known.Add(tinted = new(plain.Sprite, plain.Size, tint));
-            pixelsHeld += tinted.Pixels;
+            known.Add(raster = new(sprite, look));
+            pixelsHeld += raster.Pixels;
         }
 
-        tinted?.LastWanted = drawingNumber;
-        return tinted is { IsReady: true } ? tinted : null;
+        raster?.LastWanted = drawingNumber;
+        return raster is { IsReady: true } ? raster : null;
     }
 
     /// <summary>Waits no longer than given for what the current drawing awaits; true when all of it is ready.</summary>

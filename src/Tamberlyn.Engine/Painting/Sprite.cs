@@ -65,15 +65,13 @@ public sealed class Sprite
 
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg);
 
-    /// <summary>
-    /// Decodes the picture to a size that is no larger than its own, with its colours multiplied by an opaque tint. Any thread may
-    /// call this.
-    /// </summary>
-    internal SKImage Rasterise(SKSizeI size, Color tint)
+    /// <summary>Makes the pixels of a look, decoding the picture to a size that is no larger than its own. Any thread may call this.</summary>
+    internal SKImage Rasterise(Look look)
     {
         // A cubic filter keeps small pictures crisp, but takes too long over a whole background.
         const int LargestCubicArea = 256 * 256;
 
+        var size = look.Slicing?.Decoded ?? look.Size;
         using var data = open();
         using var codec = SKCodec.Create(data);
         // A JPEG decodes straight to a number of eighths of its size, in less time: the fewest that are not smaller than wanted.
@@ -94,24 +92,39 @@ public sealed class Sprite
             pixels = larger.Resize(next, isCubic ? new SKSamplingOptions(SKCubicResampler.CatmullRom) : new(SKFilterMode.Linear));
         }
 
-        if (tint != Color.White)
-        {
-            // The filter that a tinted picture is otherwise drawn through, applied once.
-            using var plain = pixels;
-            plain.SetImmutable();
-            using var image = SKImage.FromBitmap(plain);
-            pixels = new SKBitmap(plain.Info);
-            using var canvas = new SKCanvas(pixels);
-            using var filter = Paints.Modulate(tint);
-            using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-            canvas.DrawImage(image, 0, 0, default(SKSamplingOptions), paint);
-        }
+        if (!look.IsPlain)
+            pixels = Remade(pixels, look);
 
         using (pixels)
         {
             pixels.SetImmutable();
             return SKImage.FromBitmap(pixels);
         }
+    }
+
+    // The decoded picture drawn once as its marks would otherwise draw it every time: through the tint's filter, and sliced.
+    static SKBitmap Remade(SKBitmap decoded, Look look)
+    {
+        using var plain = decoded;
+        plain.SetImmutable();
+        using var image = SKImage.FromBitmap(plain);
+        var pixels = new SKBitmap(plain.Info.WithSize(look.Size));
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear(SKColors.Transparent);
+        using var filter = look.Tint == Color.White ? null : Paints.Modulate(look.Tint);
+        using var paint = new SKPaint { ColorFilter = filter };
+        if (look.Slicing is { Edge: var edge, Scale: var scale })
+        {
+            canvas.Scale(scale.X, scale.Y);
+            var middle = new SKRectI(edge, edge, plain.Width - edge, plain.Height - edge);
+            var box = SKRect.Create(look.Size.Width / scale.X, look.Size.Height / scale.Y);
+            canvas.DrawImageNinePatch(image, middle, box, SKFilterMode.Linear, paint);
+        }
+        else
+        {
+            canvas.DrawImage(image, 0, 0, default(SKSamplingOptions), paint);
+        }
+        return pixels;
     }
 
     byte[] Encode(SKEncodedImageFormat format)

@@ -51,23 +51,51 @@ public class PaintingTests
         var gray = new Color(0.6f, 0.7f, 0.8f);
         foreach (var card in cards)
             card.Color = gray;
-        using var filtered = app.Screenshot();
-        // The copies are made from the second drawing on, and change the marks once they are ready.
-        Assert.True(SpinWait.SpinUntil(() => !app.Stage.Display.Compose(exactly: true).IsEmpty, TimeSpan.FromSeconds(10)));
-        using var copied = app.Screenshot();
-
-        var (worstFilter, worstCopy) = (0.0, 0);
-        for (var y = 0; y < plain.Height; y++)
+        var (filtered, copied) = ScreenshotsBeforeAndAfterTheCopies(app);
+        using (filtered)
+        using (copied)
         {
-            for (var x = 0; x < plain.Width; x++)
+            Assert.InRange(WorstDifference(plain, filtered, gray), 0, 1.5);
+            Assert.InRange(WorstDifference(filtered, copied, Color.White), 0, 1);
+        }
+    }
+
+    [Fact]
+    public void A_sliced_picture_looks_the_same_once_it_is_drawn_from_a_copy_of_its_size()
+    {
+        using var app = EmptyStage.Launch(640, 360);
+        var gold = new Color(1, 0.85f, 0.35f);
+        // On whole pixels, so that the copy lands where the slices would; and a tinted one.
+        app.Add(new Image(Ui.Sprite("ButtonBlue")) { Slice = 20 }.Sized(300, 120).At(-300, 100));
+        app.Add(new Image(Ui.Sprite("ButtonGreen")) { Slice = 20, Color = gold }.Sized(160, 300).At(200, -50));
+
+        var (sliced, copied) = ScreenshotsBeforeAndAfterTheCopies(app);
+        using (sliced)
+        using (copied)
+            Assert.InRange(WorstDifference(sliced, copied, Color.White), 0, 2);
+    }
+
+    // The copies are made from the second drawing on, and change the marks once they are ready.
+    static (SKBitmap Before, SKBitmap After) ScreenshotsBeforeAndAfterTheCopies(Driver app)
+    {
+        var before = app.Screenshot();
+        Assert.True(SpinWait.SpinUntil(() => !app.Stage.Display.Compose(exactly: true).IsEmpty, TimeSpan.FromSeconds(10)));
+        return (before, app.Screenshot());
+    }
+
+    /// <summary>The largest difference, in levels of red or blue, between the tinted first picture and the second.</summary>
+    static double WorstDifference(SKBitmap first, SKBitmap second, Color tint)
+    {
+        var worst = 0.0;
+        for (var y = 0; y < first.Height; y++)
+        {
+            for (var x = 0; x < first.Width; x++)
             {
-                var (before, tinted, fromCopy) = (plain.GetPixel(x, y), filtered.GetPixel(x, y), copied.GetPixel(x, y));
-                worstFilter = Math.Max(worstFilter, Math.Max(Math.Abs(before.Red * gray.R - tinted.Red), Math.Abs(before.Blue * gray.B - tinted.Blue)));
-                worstCopy = Math.Max(worstCopy, Math.Max(Math.Abs(tinted.Red - fromCopy.Red), Math.Abs(tinted.Blue - fromCopy.Blue)));
+                var (a, b) = (first.GetPixel(x, y), second.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Max(Math.Abs(a.Red * tint.R - b.Red), Math.Abs(a.Blue * tint.B - b.Blue)));
             }
         }
-        Assert.InRange(worstFilter, 0, 1.5);
-        Assert.InRange(worstCopy, 0, 1);
+        return worst;
     }
 
     [Fact]
