@@ -11,24 +11,36 @@ readonly record struct Look(SKSizeI Size, Color Tint, Slicing? Slicing = null)
 
     /// <summary>The picture as it was decoded, before anything was made of it.</summary>
     public bool IsPlain => Tint == Color.White && Slicing is null;
+
+    // Compared field by field, with no comparer made for each type of field: this runs for every picture of the first frame,
+    // before anything has been compiled.
+    public bool Equals(Look other) => Size == other.Size && Tint == other.Tint && Equals(Slicing, other.Slicing);
+
+    public override int GetHashCode() => Size.Width ^ (Size.Height << 16) ^ Tint.GetHashCode();
 }
 
 /// <summary>The picture decoded to a size, and its middle stretched to the raster's size.</summary>
 /// <param name="Edge">The border that keeps its shape, in pixels of the decoded picture.</param>
 /// <param name="Scale">Raster pixels to a pixel of the decoded picture, on each axis.</param>
-sealed record Slicing(SKSizeI Decoded, int Edge, Vector2 Scale);
+sealed record Slicing(SKSizeI Decoded, int Edge, Vector2 Scale)
+{
+    public bool Equals(Slicing? other) => other is not null && Decoded == other.Decoded && Edge == other.Edge && Scale == other.Scale;
 
-/// <summary>A sprite's pixels as one look has them. Another thread starts making them at once.</summary>
+    public override int GetHashCode() => Decoded.Width ^ (Decoded.Height << 16) ^ Edge;
+}
+
+/// <summary>A sprite's pixels as one look has them, which another thread makes once they are started.</summary>
 sealed class Raster : IDisposable
 {
     readonly Lazy<SKImage> image;
-    readonly Task decoding;
+    Task? decoding;
 
-    public Raster(Sprite sprite, Look look)
+    public Raster(Sprite sprite, Look look, bool startsNow = true)
     {
         (Sprite, Look) = (sprite, look);
         image = new(() => sprite.Rasterise(look));
-        decoding = Task.Run(() => image.Value);
+        if (startsNow)
+            Start();
     }
 
     public Sprite Sprite { get; }
@@ -41,10 +53,15 @@ sealed class Raster : IDisposable
     public SKImage Image => image.Value;
 
     /// <summary><see cref="Image"/> would not have to wait.</summary>
-    public bool IsReady => image.IsValueCreated || decoding.IsCompleted;
+    public bool IsReady => image.IsValueCreated || decoding is { IsCompleted: true };
+
+    /// <summary>Its pixels are being made or have been, and count as held.</summary>
+    public bool IsStarted => decoding is not null;
+
+    public void Start() => decoding ??= Task.Run(() => image.Value);
 
     /// <summary>Waits for the pixels for no longer than given; true when they are ready.</summary>
-    public bool AwaitReady(TimeSpan longest) => IsReady || decoding.Wait(longest);
+    public bool AwaitReady(TimeSpan longest) => IsReady || (decoding?.Wait(longest) ?? false);
 
     /// <summary>The number of the last drawing that wanted it.</summary>
     public long LastWanted { get; set; }

@@ -14,8 +14,6 @@ sealed class RasterCache : IDisposable
     // What the current drawing shows that is still being decoded, with nothing to stand in for it.
     readonly List<Raster> awaited = [];
 
-    // The looks made of pictures that the last drawing and the current one asked for.
-    HashSet<(Sprite, Look)> madeBefore = [], made = [];
     long drawingNumber, pixelsHeld;
     bool allowsStandIns;
 
@@ -30,8 +28,6 @@ sealed class RasterCache : IDisposable
     {
         (drawingNumber, allowsStandIns, HasStandIns) = (drawingNumber + 1, allowStandIns, false);
         awaited.Clear();
-        (madeBefore, made) = (made, madeBefore);
-        made.Clear();
     }
 
     /// <summary>The picture at the given size in pixels, or at its own where that is smaller.</summary>
@@ -49,7 +45,7 @@ sealed class RasterCache : IDisposable
             : null;
 
         // A window that is being resized wants a new size at every step. One at a time is decoded.
-        if (exact is null && (standIn is null || known.TrueForAll(raster => raster.IsReady)))
+        if (exact is null && (standIn is null || known.TrueForAll(raster => raster.IsReady || !raster.Look.IsPlain)))
         {
             known.Add(exact = new(sprite, new(size)));
             pixelsHeld += exact.Pixels;
@@ -71,17 +67,22 @@ sealed class RasterCache : IDisposable
     /// <param name="sprite">One that <see cref="Get"/> gave a raster of for the current drawing.</param>
     public Raster? Made(Sprite sprite, Look look)
     {
-        made.Add((sprite, look));
         var known = rasters[sprite];
         var raster = known.Find(raster => raster.Look == look);
-        if (raster is null && madeBefore.Contains((sprite, look)))
+        if (raster is null)
         {
-            known.Add(raster = new(sprite, look));
+            // Asked for once, a look is only noted, and the notes of looks that were let go are dropped.
+            known.RemoveAll(other => !other.IsStarted && other.LastWanted < drawingNumber - 1);
+            known.Add(raster = new(sprite, look, startsNow: false));
+        }
+        else if (!raster.IsStarted && raster.LastWanted == drawingNumber - 1)
+        {
+            raster.Start();
             pixelsHeld += raster.Pixels;
         }
 
-        raster?.LastWanted = drawingNumber;
-        return raster is { IsReady: true } ? raster : null;
+        raster.LastWanted = drawingNumber;
+        return raster.IsReady ? raster : null;
     }
 
     /// <summary>Waits no longer than given for what the current drawing awaits; true when all of it is ready.</summary>
