@@ -57,15 +57,13 @@ public sealed class Painter
             return;
         var pixels = rect.Transformed(toPixels);
         var (raster, color) = InColour(rasters.Get(sprite, rect.Size * RasterScale()), Faded(tint));
-        var isUpright = toPixels is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
-        if (isUpright && Math.Abs(pixels.Size.X - raster.Size.Width) < 1 && Math.Abs(pixels.Size.Y - raster.Size.Height) < 1)
+        if (IsUpright && Math.Abs(pixels.Size.X - raster.Size.Width) < 1 && Math.Abs(pixels.Size.Y - raster.Size.Height) < 1)
         {
-            var box = SKRect.Create(new SKPoint(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), raster.Size);
-            Add(new PictureMark(raster, Matrix3x2.Identity, box, color) { Filter = SKFilterMode.Nearest });
+            Add(OnWholePixels(raster, pixels, color));
             return;
         }
 
-        Add(new PictureMark(raster, FlipY * toPixels, YDown(rect), color) { SmoothsEdges = !isUpright });
+        Add(new PictureMark(raster, FlipY * toPixels, YDown(rect), color) { SmoothsEdges = !IsUpright });
     }
 
     /// <summary>
@@ -108,7 +106,7 @@ public sealed class Painter
     // An upright sliced picture keeps its size for most of its life, and is then drawn from a copy of that size, on whole pixels.
     PictureMark? SlicedCopy(Raster raster, Rect rect, float density, int edge, Color color)
     {
-        if (toPixels is not { M11: > 0, M12: 0, M21: 0, M22: < 0 })
+        if (!IsUpright)
             return null;
         var pixels = rect.Transformed(toPixels);
         var size = new SKSizeI((int)MathF.Round(pixels.Size.X), (int)MathF.Round(pixels.Size.Y));
@@ -116,11 +114,19 @@ public sealed class Painter
         if (size.Width < 1 || size.Height < 1 || (long)size.Width * size.Height > windowPixels / 4)
             return null;
         var slicing = new Slicing(raster.Size, edge, new Vector2(toPixels.M11, -toPixels.M22) / density);
-        if (rasters.Made(raster.Sprite, new(size, color.WithAlpha(1), slicing)) is not { } copy)
-            return null;
-        var box = SKRect.Create(new SKPoint(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), size);
-        return new(copy, Matrix3x2.Identity, box, Color.White.WithAlpha(color.A)) { Filter = SKFilterMode.Nearest };
+        return rasters.Made(raster.Sprite, new(size, color.WithAlpha(1), slicing)) is { } copy
+            ? OnWholePixels(copy, pixels, Color.White.WithAlpha(color.A))
+            : null;
     }
+
+    bool IsUpright => toPixels is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
+
+    // A raster of the size that it covers, put down pixel for pixel.
+    static PictureMark OnWholePixels(Raster raster, Rect pixels, Color color) => new(
+        raster,
+        Matrix3x2.Identity,
+        SKRect.Create(new SKPoint(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)), raster.Size),
+        color) { Filter = SKFilterMode.Nearest };
 
     /// <summary>Draws a line of text whose baseline begins at the point.</summary>
     internal void DrawText(SKTextBlob letters, Vector2 start, Color color) =>

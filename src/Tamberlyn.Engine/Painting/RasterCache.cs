@@ -13,7 +13,6 @@ sealed class RasterCache : IDisposable
 
     // What the current drawing shows that is still being decoded, with nothing to stand in for it.
     readonly List<Raster> awaited = [];
-
     long drawingNumber, pixelsHeld;
     bool allowsStandIns;
 
