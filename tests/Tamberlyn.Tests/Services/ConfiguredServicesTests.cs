@@ -1,3 +1,5 @@
+using Tamberlyn.Tests.Metagame;
+
 namespace Tamberlyn.Tests.Services;
 
 /// <summary>The time service, the result log and the theme storage over real HTTP. Each game tests its own servers.</summary>
@@ -59,4 +61,27 @@ public class ConfiguredServicesTests
             server.Requests.Select(request => request.Line).ToHashSet());
         Assert.DoesNotContain(game.Log.Lines, line => line.Level >= LogLevel.Warning);
     }
+
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "late_autumn" })]
+    public void The_storages_extra_items_are_new_only_to_a_player_who_has_seen_a_shorter_catalogue(
+        bool offlineAtFirst, string[] marked)
+    {
+        using var server = new LoopbackServer(ThemeManagerTests.WithAnotherBack);
+        using var game = new Driver(server.As("ThemeStorageUrl"), () => PlayerData.Instance.CollectVipCoinTime = Host.Current.UtcNow);
+        if (offlineAtFirst)
+            game.Network.Answer = _ => throw new HttpRequestException("offline");
+        game.Advance(2);
+        Assert.Equal((0, false), (PlayerData.Instance.NewBack.Count, ThemesNotice(game)));
+
+        game.Network.Answer = _ => null;
+        game.Relaunch().Advance(2);
+
+        Assert.Equal(marked, PlayerData.Instance.NewBack.Keys);
+        Assert.Equal(marked.Length > 0, ThemesNotice(game));
+        Assert.Equal(5, CommonSetting.Instance.BackName.Count);
+    }
+
+    static bool ThemesNotice(Driver game) => game.Find("Themes").Children.Single(child => child.Name == "Notice").IsShown;
 }

@@ -72,6 +72,17 @@ public sealed partial class TimeManager : Component
         }
     }
 
+    /// <summary>Offers the gift unless it was collected on the day of <paramref name="now"/>, the service's time.</summary>
+    static void OfferDailyGift(PlayerData player, DateTime now)
+    {
+        // A gift collected after now was stamped by a clock that was wrong then, or is wrong now. It counts as today's,
+        // so that one wrong time costs at most one gift given or missed, and never holds the gift back for good.
+        if (player.CollectVipCoinTime > now)
+            player.CollectVipCoinTime = now;
+        else if (player.CollectVipCoinTime.Date < now.Date)
+            UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenBonusCoin);
+    }
+
     IEnumerable<Wait> Synchronise()
     {
         using var request = WebRequest.Get(Config.TimeServiceUrl + "/time", SyncTimeoutSeconds);
@@ -95,8 +106,8 @@ public sealed partial class TimeManager : Component
         if (!player.IsAddChallenge)
             (player.AddChallengeTime, player.IsAddChallenge) = (now, true);
 
-        if (realTime && player.CollectVipCoinTime.Date < now.Date)
-            UIManager.Instance.SendMessageToUI(Config.UITag.Waring, GameWaringView.Command.OpenBonusCoin);
+        if (realTime)
+            OfferDailyGift(player, now);
 
         if ((now - GameData.Instance.OpenDateTime).TotalDays >= 1)
             GameData.Instance.OpenDateTime = now;

@@ -6,19 +6,31 @@ public sealed partial class ThemeManager
     // Seconds. A face set is over a megabyte.
     const float DownloadTimeout = 30;
 
+    // Seconds for which a thumbnail that could not be had is not asked for again. Without the storage, a page shown over
+    // and over would ask for each of its missing thumbnails at every showing.
+    const double ThumbnailRetrySeconds = 60;
+
     // The first entry is the one being worked on.
     readonly List<Pending> loadImageQueue = [];
     bool isLoading;
 
+    // The stage's real time at which each thumbnail last could not be had.
+    readonly Dictionary<LoadItem, double> failedThumbnails = [];
+
     /// <summary>Something is queued or being fetched.</summary>
     public bool IsBusy => loadImageQueue.Count > 0;
 
-    /// <summary>Queues the item, unless it is queued already. Each callback given for it runs once on its arrival.</summary>
+    /// <summary>
+    /// Queues the item, unless it is queued already or is a thumbnail that could not be had a moment ago. Each callback
+    /// given for it runs once on its arrival.
+    /// </summary>
     /// <param name="item">What to fetch.</param>
     /// <param name="callback">Dropped when the item cannot be had.</param>
     /// <param name="isPlayersChoice">The player is waiting for it, and is told when it cannot be had.</param>
     internal void Request(LoadItem item, Action? callback, bool isPlayersChoice)
     {
+        if (failedThumbnails.TryGetValue(item, out var failedAt) && Stage.RealTime - failedAt < ThumbnailRetrySeconds)
+            return;
         if (loadImageQueue.Find(queued => queued.Item == item) is not { } pending)
             loadImageQueue.Add(pending = new(item));
         if (isPlayersChoice && !pending.IsPlayersChoice)
@@ -94,6 +106,8 @@ public sealed partial class ThemeManager
     void GiveUp(Pending pending, string error)
     {
         Log.Warning($"Could not fetch {pending.Item.calledbackKey}: {error}");
+        if (pending.Item.IsThumb)
+            failedThumbnails[pending.Item] = Stage.RealTime;
         if (!pending.IsPlayersChoice)
             return;
         // The choice cannot be applied without this part, and its other parts would each raise the warning again.

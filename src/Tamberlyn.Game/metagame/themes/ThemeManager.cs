@@ -11,6 +11,10 @@ public sealed partial class ThemeManager : Component
 
     public static ThemeManager Instance => Singletons.Get<ThemeManager>();
 
+    // How many items of each kind the stored catalogue lists had when the run began. What is new is measured against
+    // these, since the first catalogue read in a run fills the lists before the endpoint's arrives.
+    KnownCounts? knownAtStart;
+
     /// <summary>For each theme, the indices of its table, face set and back.</summary>
     public Dictionary<int, List<int>> themsContainsDic { get; } = [];
 
@@ -27,8 +31,9 @@ public sealed partial class ThemeManager : Component
             return false;
 
         var settings = CommonSetting.Instance;
+        knownAtStart ??= KnownCounts.Of(settings);
         settings.defaultConfig = data;
-        MarkNewItems(catalogue, settings, PlayerData.Instance);
+        MarkNewItems(catalogue, knownAtStart.Value, PlayerData.Instance);
         Adopt(catalogue, settings);
         themsContainsDic.Clear();
         foreach (var (index, parts) in catalogue.ThemeContains.Index())
@@ -45,12 +50,12 @@ public sealed partial class ThemeManager : Component
 
     protected override void Start() => StartRoutine(LoadSpecialConfig());
 
-    static void MarkNewItems(ThemeCatalogue catalogue, CommonSetting known, PlayerData player)
+    static void MarkNewItems(ThemeCatalogue catalogue, KnownCounts known, PlayerData player)
     {
-        Mark(catalogue.Themes, known.ThemeName.Count, player.NewTheme);
-        Mark(catalogue.Tables, known.TableName.Count, player.NewTable);
-        Mark(catalogue.Faces, known.FaceName.Count, player.NewFace);
-        Mark(catalogue.Backs, known.BackName.Count, player.NewBack);
+        Mark(catalogue.Themes, known.Themes, player.NewTheme);
+        Mark(catalogue.Tables, known.Tables, player.NewTable);
+        Mark(catalogue.Faces, known.Faces, player.NewFace);
+        Mark(catalogue.Backs, known.Backs, player.NewBack);
 
         // On the first run nothing is known, and nothing is new.
         static void Mark(ThemeCatalogue.Items items, int knownCount, Dictionary<string, int> marks)
@@ -109,5 +114,11 @@ public sealed partial class ThemeManager : Component
         }
         // What the endpoint could not give is what was adopted at the start.
         Log.Debug("本地配置 " + settings.defaultConfig);
+    }
+
+    readonly record struct KnownCounts(int Themes, int Tables, int Faces, int Backs)
+    {
+        public static KnownCounts Of(CommonSetting settings) =>
+            new(settings.ThemeName.Count, settings.TableName.Count, settings.FaceName.Count, settings.BackName.Count);
     }
 }

@@ -5,6 +5,8 @@ namespace Tamberlyn.Tests.Core;
 public class TimeManagerTests
 {
     const string TenthOfMarch2024 = "1710028800";
+    const string LaterOnTheTenth = "1710036000";
+    const string DayAfter = "1710118800";
 
     readonly BusSpy bus = new();
 
@@ -49,6 +51,31 @@ public class TimeManagerTests
         PlayerData.Instance.CollectVipCoinTime = new(year, month, day, 23, 0, 0);
         SyncWith(game, TenthOfMarch2024);
         Assert.Equal(offers, GiftsOffered);
+    }
+
+    // Gifts offered at a sync with the answer, then at syncs later that day and on the day after, each collected when offered.
+    [Theory]
+    [InlineData("253370764799", "1 0 1")]
+    [InlineData("0", "0 1 1")]
+    [InlineData("1710032400", "0 0 1")]
+    [InlineData(DayAfter, "1 0 1")]
+    public void One_wrong_time_costs_at_most_one_gift_given_or_missed(string answer, string offered)
+    {
+        using var game = Driver.AtHome();
+        game.Until(() => TimeManager.Init.Sync);
+        PlayerData.Instance.CollectVipCoinTime = new(2024, 3, 10, 0, 30, 0);
+
+        var offers = new List<bool>();
+        foreach (var time in new[] { answer, LaterOnTheTenth, DayAfter })
+        {
+            SyncWith(game, time);
+            game.Settle();
+            offers.Add(GameWaringView.Instance.IsOpen(GameWaringView.Command.OpenBonusCoin));
+            if (offers[^1])
+                game.Click("Collect");
+        }
+
+        Assert.Equal(offered, string.Join(' ', offers.Select(offer => offer ? 1 : 0)));
     }
 
     [Theory]

@@ -55,11 +55,7 @@ public sealed class ThemeManagerTests : IDisposable
     {
         Loaded();
         Assert.Empty(PlayerData.Instance.NewBack);
-        ServeCatalogue(Edited(catalogue =>
-        {
-            catalogue["CardBackName"]!.AsArray().Add("late_autumn");
-            catalogue["CardBackPrice"]!.AsArray().Add(450);
-        }));
+        ServeCatalogue(WithAnotherBack);
         game.Relaunch();
         Loaded();
 
@@ -162,11 +158,7 @@ public sealed class ThemeManagerTests : IDisposable
     [InlineData("flipped")]
     public void A_damaged_catalogue_in_the_store_costs_the_settings_alone_and_the_game_starts_offline(string damage)
     {
-        ServeCatalogue(Edited(catalogue =>
-        {
-            catalogue["CardBackName"]!.AsArray().Add("late_autumn");
-            catalogue["CardBackPrice"]!.AsArray().Add(450);
-        }));
+        ServeCatalogue(WithAnotherBack);
         Loaded();
         PlayerData.Instance.Coins = 777;
         game.Quit();
@@ -243,6 +235,13 @@ public sealed class ThemeManagerTests : IDisposable
 
         Assert.Null(FaceBundle.Open(bundle.ToArray(), "spring"));
     }
+
+    /// <summary>The built-in catalogue and one back more, "late_autumn" at 450 coins.</summary>
+    internal static string WithAnotherBack => Edited(catalogue =>
+    {
+        catalogue["CardBackName"]!.AsArray().Add("late_autumn");
+        catalogue["CardBackPrice"]!.AsArray().Add(450);
+    });
 
     static string Edited(Action<JsonNode> edit)
     {

@@ -185,6 +185,28 @@ public class ThemeScreenTests
         Assert.False(game.Click("Faces").Click("Tables").Shows("New"));
     }
 
+    [Fact]
+    public void A_thumbnail_that_could_not_be_had_is_asked_for_again_at_most_once_a_minute()
+    {
+        const string Thumbnails = "/ThemeThumb/";
+        using var game = Driver.AtHome();
+        game.Network.Answer = request => request.Url.Contains(Thumbnails, StringComparison.Ordinal) ? new(HttpStatusCode.NotFound) : null;
+
+        int Visit()
+        {
+            game.Click("Themes").Click("Faces").Click("Backs").Click("Games");
+            return game.Network.Requests.Count(request => request.Url.Contains(Thumbnails, StringComparison.Ordinal));
+        }
+
+        var first = Visit();
+        Assert.Equal(first, Visit());
+        game.Advance(60);
+        var again = Visit();
+
+        Assert.InRange(again, first + 1, 2 * first);
+        Assert.Equal(again, Visit());
+    }
+
     static Driver AtThemes(int coins, Action? prepare = null, DriverOptions? options = null) => Driver.AtHome(options, () =>
     {
         PlayerData.Instance.Coins = coins;
