@@ -15,7 +15,7 @@ public static class FileErrors
             "the disk is full",
         IOException { HResult: ReadOnlyDisk or WriteProtectedOnWindows } => "the disk is read-only",
         UnauthorizedAccessException => "the game has no permission to write there",
-        DirectoryNotFoundException or FileNotFoundException => "a folder on the way to it is missing",
+        DirectoryNotFoundException or FileNotFoundException => "a folder on its path is missing",
         _ => error.Message.TrimEnd('.'),
     };
 }

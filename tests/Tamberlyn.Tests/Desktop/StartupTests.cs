@@ -95,14 +95,37 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(drawsInSoftware, GlSurface.IsSoftwareRenderer(renderer));
 
     [Fact]
-    public void The_data_folder_serves_one_game_at_a_time_and_must_be_writable()
+    public void The_data_folder_serves_one_game_at_a_time()
     {
         using (DataFolderLock.Take(scratch["new"]))
             AssertRefused("already running", () => DataFolderLock.Take(scratch["new"]));
         DataFolderLock.Take(scratch["new"]).Dispose();
+    }
 
+    // A folder under the scratch folder's "file", which is one, and what the refusal says is wrong with it.
+    public static TheoryData<string, string> UnwritableFolders()
+    {
+        var folders = new TheoryData<string, string>
+        {
+            { "", "{file} is a file, not a folder" },
+            { "saves", "{file} is a file, not a folder" },
+        };
+        if (OperatingSystem.IsLinux())
+            folders.Add("/proc/nohome/.local/share/Tamberlyn", "a folder on its path is missing");
+        return folders;
+    }
+
+    [Theory]
+    [MemberData(nameof(UnwritableFolders))]
+    public void A_data_folder_that_cannot_be_written_is_named_with_what_is_wrong_and_how_to_choose_another(
+        string folder, string expected)
+    {
         File.WriteAllText(scratch["file"], "");
-        AssertRefused("cannot write", () => DataFolderLock.Take(scratch["file"]));
+        var path = Path.Combine(scratch["file"], folder).TrimEnd(Path.DirectorySeparatorChar);
+
+        AssertRefused(
+            $"cannot write to the data folder {path}: {expected.Replace("{file}", scratch["file"])}. Choose another with --data-dir DIR",
+            () => DataFolderLock.Take(path));
     }
 
     [Fact]
