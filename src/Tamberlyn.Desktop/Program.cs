@@ -29,8 +29,10 @@ static class Program
     {
         using var signals = new QuitSignals();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
-        var settings = Configuration.Load(options.DataFolder, Environment.GetEnvironmentVariables());
+        var warnings = new List<string>();
+        var settings = Configuration.Load(options.DataFolder, Environment.GetEnvironmentVariables(), warnings.Add);
         using var log = new FileLog(options.DataFolder, Configuration.LogLevelOf(settings));
+        warnings.ForEach(warning => log.Write(LogLevel.Warning, warning));
         try
         {
             Play(options, settings, log, signals.Received);

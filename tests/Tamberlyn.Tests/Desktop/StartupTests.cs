@@ -62,6 +62,27 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(LogLevel.Debug, Configuration.LogLevelOf(settings));
     }
 
+    [Fact]
+    public void A_setting_that_is_unknown_or_not_a_text_is_named_in_a_warning_and_the_start_goes_on()
+    {
+        var path = scratch[Configuration.FileName];
+        File.WriteAllText(path, """{ "LogLevel": 1, "timeserviceurl": "x", "Colour": "red", "Rendering": false, "SupportEmail": null }""");
+        var warnings = new List<string>();
+
+        var settings = Configuration.Load(scratch.Root, new Dictionary<string, string>(), warnings.Add);
+
+        Assert.Equal(
+            [
+                $"\"LogLevel\" in {path} is 1, not a text; it is read as \"1\"",
+                $"{path} has the setting \"Colour\", which the game does not know",
+                $"\"Rendering\" in {path} is false, not a text; it is read as \"False\"",
+                $"\"SupportEmail\" in {path} is null, not a text, and is left out",
+            ],
+            warnings);
+        Assert.Equal(LogLevel.Info, Configuration.LogLevelOf(settings));
+        Assert.Equal(["Colour", "LogLevel", "Rendering", "timeserviceurl"], settings.Keys.Order());
+    }
+
     [Theory]
     [InlineData("{\n\"Mail\": }", "config.json is not valid JSON (line 2)")]
     [InlineData("[]", "one JSON object")]
