@@ -116,6 +116,44 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(drawsInSoftware, GlSurface.IsSoftwareRenderer(renderer));
 
     [Fact]
+    public void A_renderer_without_a_name_is_not_known_to_draw_in_software()
+    {
+        Assert.Null(GlSurface.RendererName(0));
+        Assert.False(GlSurface.IsSoftwareRenderer(null));
+        Assert.Equal(
+            "Drawing with OpenGL on a renderer without a name: a graphics device draws",
+            Drawing.OfRenderer(Rendering.Automatic, null).ToString());
+    }
+
+    public static TheoryData<Drawing, string> WaysOfDrawing() => new()
+    {
+        { Drawing.WithoutOpenGL(Rendering.Software, () => true)!, "Drawing in software: the setting Rendering asks for it" },
+        { Drawing.WithoutOpenGL(Rendering.Automatic, () => false)!, "Drawing in software: there is no graphics device" },
+        {
+            Drawing.OfRenderer(Rendering.Automatic, "llvmpipe (LLVM 15.0.6, 256 bits)"),
+            "Drawing in software: OpenGL's renderer, llvmpipe (LLVM 15.0.6, 256 bits), draws on the processor"
+        },
+        { Drawing.OfRenderer(Rendering.OpenGL, "llvmpipe"), "Drawing with OpenGL on llvmpipe: the setting Rendering asks for it" },
+        { Drawing.OfRenderer(Rendering.Automatic, "NVIDIA GeForce"), "Drawing with OpenGL on NVIDIA GeForce: a graphics device draws" },
+        { Drawing.OpenGLFailed("no GLX"), "Drawing in software: OpenGL failed (no GLX)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOfDrawing))]
+    public void The_log_says_how_the_window_draws_and_why(Drawing drawing, string line)
+    {
+        Assert.Equal(line, drawing.ToString());
+        Assert.Equal(line.StartsWith("Drawing with OpenGL", StringComparison.Ordinal), drawing.WithOpenGL);
+    }
+
+    [Fact]
+    public void OpenGL_is_not_tried_when_the_setting_or_the_machine_rules_it_out()
+    {
+        Assert.Null(Drawing.WithoutOpenGL(Rendering.OpenGL, () => false));
+        Assert.Null(Drawing.WithoutOpenGL(Rendering.Automatic, () => true));
+    }
+
+    [Fact]
     public void The_data_folder_serves_one_game_at_a_time()
     {
         using (DataFolderLock.Take(scratch["new"]))
