@@ -33,15 +33,7 @@ static class Program
         var settings = Configuration.Load(options.DataFolder, Environment.GetEnvironmentVariables(), warnings.Add);
         using var log = new FileLog(options.DataFolder, Configuration.LogLevelOf(settings));
         warnings.ForEach(warning => log.Write(LogLevel.Warning, warning));
-        try
-        {
-            Play(options, settings, log, signals.Received);
-        }
-        catch (Exception error)
-        {
-            log.Fault(error);
-            throw;
-        }
+        StartupException.Logged(log, () => Play(options, settings, log, signals.Received));
     }
 
     static void Play(Options options, IReadOnlyDictionary<string, string> settings, ILog log, CancellationToken quit)

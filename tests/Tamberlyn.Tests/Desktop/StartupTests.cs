@@ -154,6 +154,15 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_cannot_go_on_is_logged_as_its_one_line()
+    {
+        const string NoDisplay = "no display to open a window on (x11 not available)";
+
+        Assert.Throws<StartupException>(() => StartupException.Logged(scratch, () => throw new StartupException(NoDisplay)));
+        Assert.Equal([NoDisplay], scratch.Logged);
+    }
+
+    [Fact]
     public void The_data_folder_serves_one_game_at_a_time()
     {
         using (DataFolderLock.Take(scratch["new"]))
