@@ -29,17 +29,11 @@ static class Program
     {
         using var signals = new QuitSignals();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
-        var settings = Configuration.Load(options.DataFolder, Environment.GetEnvironmentVariables());
+        var warnings = new List<string>();
+        var settings = Configuration.Load(options.DataFolder, Environment.GetEnvironmentVariables(), warnings.Add);
         using var log = new FileLog(options.DataFolder, Configuration.LogLevelOf(settings));
-        try
-        {
-            Play(options, settings, log, signals.Received);
-        }
-        catch (Exception error)
-        {
-            log.Fault(error);
-            throw;
-        }
+        warnings.ForEach(warning => log.Write(LogLevel.Warning, warning));
+        StartupException.Logged(log, () => Play(options, settings, log, signals.Received));
     }
 
     static void Play(Options options, IReadOnlyDictionary<string, string> settings, ILog log, CancellationToken quit)

@@ -45,6 +45,9 @@ public sealed partial class Driver : IDisposable
 
     public RecordedShell Shell { get; } = new();
 
+    /// <summary>The data folder, the same for every launch.</summary>
+    public TestDisk Disk => field ??= new(new DataFolder(DataPath, Log));
+
     /// <summary>False lets the clock run on while a real server keeps a request waiting.</summary>
     public bool WaitsForJobs { get; set; } = true;
 
@@ -160,7 +163,7 @@ public sealed partial class Driver : IDisposable
 
     void Launch(Vector2 windowSize, Action? prepare)
     {
-        var files = new DataFolder(DataPath, Log);
+        var files = Disk;
         var host = new Host
         {
             Clock = Clock,

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Text.Json;
+using Tamberlyn.Game;
+using Tamberlyn.Services;
 
 namespace Tamberlyn.Desktop;
 
@@ -12,13 +14,17 @@ public static class Configuration
     public const string FileName = "config.json";
     const string VariablePrefix = "TAMBERLYN_";
 
+    static readonly HashSet<string> KnownNames = new(
+        ["LogLevel", "Rendering", .. BuiltInServices.SettingNames, .. Config.LinkSettingNames], StringComparer.OrdinalIgnoreCase);
+
+    /// <param name="warn">Told of each setting in the file that the game does not know or that is not a text; the start goes on.</param>
     /// <exception cref="StartupException">The file is there but is not an object of plain values.</exception>
-    public static IReadOnlyDictionary<string, string> Load(string dataFolder, IDictionary environment)
+    public static IReadOnlyDictionary<string, string> Load(string dataFolder, IDictionary environment, Action<string>? warn = null)
     {
         var settings = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         var path = Path.Combine(dataFolder, FileName);
         if (Path.Exists(path))
-            ReadFile(path, settings);
+            ReadFile(path, settings, warn ?? (_ => { }));
         foreach (string variable in environment.Keys)
         {
             if (variable.StartsWith(VariablePrefix, StringComparison.Ordinal))
@@ -47,7 +53,7 @@ public static class Configuration
             : throw new StartupException($"Rendering must be OpenGL or Software, not \"{name}\"");
     }
 
-    static void ReadFile(string path, Dictionary<string, string> settings)
+    static void ReadFile(string path, Dictionary<string, string> settings, Action<string> warn)
     {
         try
         {
@@ -58,7 +64,14 @@ public static class Configuration
             {
                 if (setting.Value.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
                     throw new StartupException($"\"{setting.Name}\" in {path} must be a text");
-                Apply(settings, setting.Name, setting.Value.ToString());
+                if (!KnownNames.Contains(setting.Name))
+                    warn($"{path} has the setting \"{setting.Name}\", which the game does not know");
+                var value = setting.Value.ToString();
+                if (setting.Value.ValueKind == JsonValueKind.Null)
+                    warn($"\"{setting.Name}\" in {path} is null, not a text, and is left out");
+                else if (setting.Value.ValueKind != JsonValueKind.String)
+                    warn($"\"{setting.Name}\" in {path} is {setting.Value.GetRawText()}, not a text; it is read as \"{value}\"");
+                Apply(settings, setting.Name, value);
             }
         }
         catch (JsonException error)

@@ -26,7 +26,17 @@ public static class DataFolderLock
             held?.Dispose();
             throw new StartupException(error.HResult is BusyOnLinux or BusyOnMac or BusyOnWindows
                 ? $"the game is already running with the data folder {folder}"
-                : $"cannot write to the data folder {folder}: {error.Message}");
+                : $"cannot write to the data folder {folder}: {WhatIsWrong(folder, error)}. Choose another with --data-dir DIR");
         }
+    }
+
+    static string WhatIsWrong(string folder, Exception error)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return $"{path} is a file, not a folder";
+        }
+        return FileErrors.InPlainWords(error);
     }
 }

@@ -1,4 +1,24 @@
 namespace Tamberlyn.Desktop;
 
 /// <summary>The game cannot start. The message is the one line that the player is shown.</summary>
-public sealed class StartupException(string message) : Exception(message);
+public sealed class StartupException(string message) : Exception(message)
+{
+    /// <summary>Runs the game. Whatever stops it goes on to the caller, logged: this exception as its one line, any other as a fault.</summary>
+    public static void Logged(ILog log, Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (StartupException error)
+        {
+            log.Write(LogLevel.Error, error.Message);
+            throw;
+        }
+        catch (Exception error)
+        {
+            log.Fault(error);
+            throw;
+        }
+    }
+}

@@ -33,11 +33,8 @@ public sealed unsafe class GameWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var opening = size ?? FitOn(display, Size.Round(UsualSize * Math.Max(1, SDL_GetDisplayContentScale(display))));
 
-        var forcesOpenGL = rendering == Rendering.OpenGL;
-        var triesOpenGL = forcesOpenGL || (rendering == Rendering.Automatic && MayHaveGraphicsCard());
-        if (!triesOpenGL)
-            log.Write(LogLevel.Info, $"Drawing in software: {(rendering == Rendering.Software ? "so set" : "no graphics card")}");
-        if (triesOpenGL && OpenAccelerated(opening, log, acceptsSoftware: forcesOpenGL, out handle) is { } accelerated)
+        var drawing = Drawing.WithoutOpenGL(rendering, MayHaveGraphicsCard);
+        if (drawing is null && OpenAccelerated(opening, rendering, out handle, out drawing) is { } accelerated)
         {
             Surface = accelerated;
         }
@@ -48,6 +45,7 @@ public sealed unsafe class GameWindow : IDisposable
                 throw new StartupException($"cannot open a window: {SDL_GetError()}");
             Surface = new RasterSurface(handle);
         }
+        log.Write(drawing.Level, drawing.ToString());
         SDL_SetWindowMinimumSize(handle, ShortestSide, ShortestSide);
         SDL_ShowWindow(handle);
     }
@@ -131,21 +129,17 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>A window painted with OpenGL; null, and no window, when there is none or it would draw in software.</summary>
-    static GlSurface? OpenAccelerated(Size opening, ILog log, bool acceptsSoftware, out SDL_Window* window)
+    static GlSurface? OpenAccelerated(Size opening, Rendering rendering, out SDL_Window* window, out Drawing drawing)
     {
         GlSurface.RequestAttributes();
         window = SDL_CreateWindow(Title, opening.Width, opening.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var surface = window == null ? null : GlSurface.TryCreate(window);
-        if (surface is { DrawsInSoftware: true } && !acceptsSoftware)
+        drawing = surface is null ? Drawing.OpenGLFailed(SDL_GetError()) : Drawing.OfRenderer(rendering, surface.Renderer);
+        if (surface is not null && !drawing.WithOpenGL)
         {
             // Its code and its copies of every picture would cost a hundred megabytes, for frames no quicker than Skia's own.
-            log.Write(LogLevel.Info, $"OpenGL would draw on the processor ({surface.Renderer}), so drawing in software");
             surface.Dispose();
             surface = null;
-        }
-        else if (surface is null)
-        {
-            log.Write(LogLevel.Warning, $"No OpenGL, so drawing in software: {SDL_GetError()}");
         }
 
         if (surface is null && window != null)

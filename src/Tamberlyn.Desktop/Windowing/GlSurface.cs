@@ -28,15 +28,12 @@ public sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         this.context = context;
         this.graphics = graphics;
-        Renderer = RendererOfContext();
+        Renderer = RendererName(SDL_GL_GetProcAddress("glGetString"));
         swapKeepsPicture = SDL_GetCurrentVideoDriver() == "x11" && IsLlvmpipe(Renderer);
     }
 
-    /// <summary>The OpenGL driver's name for what draws, such as "llvmpipe (LLVM 15.0.6, 256 bits)".</summary>
-    public string Renderer { get; }
-
-    /// <summary>The driver draws on the processor, as Mesa's renderers do in a virtual machine or without a card.</summary>
-    public bool DrawsInSoftware => IsSoftwareRenderer(Renderer);
+    /// <summary>The OpenGL driver's name for what draws, such as "llvmpipe (LLVM 15.0.6, 256 bits)"; null when it gives none.</summary>
+    public string? Renderer { get; }
 
     /// <summary>Must come before the window is created.</summary>
     public static void RequestAttributes()
@@ -102,21 +99,21 @@ public sealed unsafe class GlSurface : IWindowSurface
     // GLX makes up an address for any name, and Skia would then call EGL functions that are not there.
     static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
-    /// <summary>Whether a renderer so named draws on the processor.</summary>
-    public static bool IsSoftwareRenderer(string renderer) =>
-        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Whether a renderer so named draws on the processor. One without a name is not known to.</summary>
+    public static bool IsSoftwareRenderer(string? renderer) =>
+        renderer is not null && SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
     /// A graphics card leaves anything in the back buffer, and paints a whole window in no time. Mesa's software renderer, as in
     /// a virtual machine, pays for every pixel; but on X11 it has one buffer, which it copies to the window.
     /// </summary>
-    static bool IsLlvmpipe(string renderer) => renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
+    static bool IsLlvmpipe(string? renderer) => renderer?.StartsWith("llvmpipe", StringComparison.Ordinal) == true;
 
-    static string RendererOfContext()
+    /// <summary>What the current context's glGetString, at this address, calls the renderer; null when either is missing.</summary>
+    public static string? RendererName(nint getString)
     {
         const uint GlRenderer = 0x1F01;
-        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
-        return Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "";
+        return getString == 0 ? null : Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)getString)(GlRenderer));
     }
 
     SKSurface? SurfaceForWindow()

@@ -18,7 +18,9 @@ public sealed class DataFolder(string root, ILog log) : IDataFolder
 
     public byte[]? Read(string path) => Attempt("read", path, full => File.Exists(full) ? File.ReadAllBytes(full) : null);
 
-    public bool Write(string path, ReadOnlySpan<byte> bytes)
+    public bool Write(string path, ReadOnlySpan<byte> bytes) => TryWrite(path, bytes) is null;
+
+    public string? TryWrite(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = path + ".tmp";
         try
@@ -32,13 +34,13 @@ public sealed class DataFolder(string root, ILog log) : IDataFolder
                 file.Flush(flushToDisk: true);
             }
             File.Move(FullPath(temporary), full, overwrite: true);
-            return true;
+            return null;
         }
         catch (Exception error) when (IsFileError(error))
         {
             LogFailure("write", path, error);
             Delete(temporary);
-            return false;
+            return FileErrors.InPlainWords(error);
         }
     }
 
@@ -49,7 +51,6 @@ public sealed class DataFolder(string root, ILog log) : IDataFolder
         return true;
     });
 
-    /// <summary>Renames a file, never over another. A failure is logged and gives false.</summary>
     public bool Move(string path, string newPath) => Attempt("move", path, full =>
     {
         File.Move(full, FullPath(newPath));

@@ -13,7 +13,7 @@ public sealed class FileStore : IKeyValueStore
     public const string FileName = "store.json";
     public const string PreviousFileName = "store.previous.json";
 
-    readonly DataFolder folder;
+    readonly IDataFolder folder;
     readonly ILog log;
     readonly Dictionary<string, string> entries;
     long turnsGiven;
@@ -31,7 +31,9 @@ public sealed class FileStore : IKeyValueStore
     // Read on first use: a healthy launch never needs it.
     Dictionary<string, string>? previous;
 
-    public FileStore(DataFolder folder, ILog log)
+    volatile string? problem;
+
+    public FileStore(IDataFolder folder, ILog log)
     {
         this.folder = folder;
         this.log = log;
@@ -54,6 +56,8 @@ public sealed class FileStore : IKeyValueStore
 
     public void Set(string key, string value) => entries[key] = value;
 
+    public string? Problem => problem;
+
     public void Flush() => PrepareFlush()();
 
     public Action PrepareFlush()
@@ -63,25 +67,29 @@ public sealed class FileStore : IKeyValueStore
         {
             lock (disk)
             {
-                if (turn > lastTurnWritten && Write(texts))
+                if (turn <= lastTurnWritten)
+                    return;
+                problem = Write(texts);
+                if (problem is null)
                     lastTurnWritten = turn;
             }
         };
     }
 
-    bool Write(Dictionary<string, string> texts)
+    /// <summary>Null once the disk holds the texts; else why it does not.</summary>
+    string? Write(Dictionary<string, string> texts)
     {
         // Writing an unchanged store would turn the previous one into a mere copy.
         if (texts.All(entry => stored.GetValueOrDefault(entry.Key) == entry.Value))
-            return true;
+            return null;
 
         // The new store goes first, so that a full disk costs neither of the two files.
-        if (!folder.Write(FileName, ToJson(texts)))
-            return false;
+        if (folder.TryWrite(FileName, ToJson(texts)) is { } failure)
+            return failure;
         if (stored.Count > 0)
             folder.Write(PreviousFileName, ToJson(stored));
         (previous, stored) = (stored, texts);
-        return true;
+        return null;
     }
 
     /// <summary>Null when the file is missing. One that is not an object of texts gives the entries before the damage.</summary>

@@ -11,7 +11,16 @@ public interface IDataFolder
     byte[]? Read(string path);
 
     /// <summary>Replaces the file whole or not at all, creating its folders. A failure is logged and gives false.</summary>
-    bool Write(string path, ReadOnlySpan<byte> bytes);
+    bool Write(string path, ReadOnlySpan<byte> bytes) => TryWrite(path, bytes) is null;
+
+    /// <summary>
+    /// As <see cref="Write"/>, but tells why a write failed, in a player's words (<see cref="FileErrors.InPlainWords"/>); null
+    /// when the file is written.
+    /// </summary>
+    string? TryWrite(string path, ReadOnlySpan<byte> bytes);
 
     void Delete(string path);
+
+    /// <summary>Renames a file, never over another. A failure is logged and gives false.</summary>
+    bool Move(string path, string newPath);
 }

@@ -11,6 +11,12 @@ public interface IKeyValueStore
 
     void Set(string key, string value);
 
+    /// <summary>
+    /// Why the last flush that was tried did not reach the disk, in a player's words such as "the disk is full"; null once one
+    /// has, and before the first. Any thread may read it.
+    /// </summary>
+    string? Problem { get; }
+
     /// <summary>Writes the whole store to disk. A failure is logged and leaves the last store whole.</summary>
     void Flush();
 

@@ -62,6 +62,27 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(LogLevel.Debug, Configuration.LogLevelOf(settings));
     }
 
+    [Fact]
+    public void A_setting_that_is_unknown_or_not_a_text_is_named_in_a_warning_and_the_start_goes_on()
+    {
+        var path = scratch[Configuration.FileName];
+        File.WriteAllText(path, """{ "LogLevel": 1, "timeserviceurl": "x", "Colour": "red", "Rendering": false, "SupportEmail": null }""");
+        var warnings = new List<string>();
+
+        var settings = Configuration.Load(scratch.Root, new Dictionary<string, string>(), warnings.Add);
+
+        Assert.Equal(
+            [
+                $"\"LogLevel\" in {path} is 1, not a text; it is read as \"1\"",
+                $"{path} has the setting \"Colour\", which the game does not know",
+                $"\"Rendering\" in {path} is false, not a text; it is read as \"False\"",
+                $"\"SupportEmail\" in {path} is null, not a text, and is left out",
+            ],
+            warnings);
+        Assert.Equal(LogLevel.Info, Configuration.LogLevelOf(settings));
+        Assert.Equal(["Colour", "LogLevel", "Rendering", "timeserviceurl"], settings.Keys.Order());
+    }
+
     [Theory]
     [InlineData("{\n\"Mail\": }", "config.json is not valid JSON (line 2)")]
     [InlineData("[]", "one JSON object")]
@@ -95,14 +116,84 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(drawsInSoftware, GlSurface.IsSoftwareRenderer(renderer));
 
     [Fact]
-    public void The_data_folder_serves_one_game_at_a_time_and_must_be_writable()
+    public void A_renderer_without_a_name_is_not_known_to_draw_in_software()
+    {
+        Assert.Null(GlSurface.RendererName(0));
+        Assert.False(GlSurface.IsSoftwareRenderer(null));
+        Assert.Equal(
+            "Drawing with OpenGL on a renderer without a name: a graphics device draws",
+            Drawing.OfRenderer(Rendering.Automatic, null).ToString());
+    }
+
+    public static TheoryData<Drawing, string> WaysOfDrawing() => new()
+    {
+        { Drawing.WithoutOpenGL(Rendering.Software, () => true)!, "Drawing in software: the setting Rendering asks for it" },
+        { Drawing.WithoutOpenGL(Rendering.Automatic, () => false)!, "Drawing in software: there is no graphics device" },
+        {
+            Drawing.OfRenderer(Rendering.Automatic, "llvmpipe (LLVM 15.0.6, 256 bits)"),
+            "Drawing in software: OpenGL's renderer, llvmpipe (LLVM 15.0.6, 256 bits), draws on the processor"
+        },
+        { Drawing.OfRenderer(Rendering.OpenGL, "llvmpipe"), "Drawing with OpenGL on llvmpipe: the setting Rendering asks for it" },
+        { Drawing.OfRenderer(Rendering.Automatic, "NVIDIA GeForce"), "Drawing with OpenGL on NVIDIA GeForce: a graphics device draws" },
+        { Drawing.OpenGLFailed("no GLX"), "Drawing in software: OpenGL failed (no GLX)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOfDrawing))]
+    public void The_log_says_how_the_window_draws_and_why(Drawing drawing, string line)
+    {
+        Assert.Equal(line, drawing.ToString());
+        Assert.Equal(line.StartsWith("Drawing with OpenGL", StringComparison.Ordinal), drawing.WithOpenGL);
+    }
+
+    [Fact]
+    public void OpenGL_is_not_tried_when_the_setting_or_the_machine_rules_it_out()
+    {
+        Assert.Null(Drawing.WithoutOpenGL(Rendering.OpenGL, () => false));
+        Assert.Null(Drawing.WithoutOpenGL(Rendering.Automatic, () => true));
+    }
+
+    [Fact]
+    public void A_start_that_cannot_go_on_is_logged_as_its_one_line()
+    {
+        const string NoDisplay = "no display to open a window on (x11 not available)";
+
+        Assert.Throws<StartupException>(() => StartupException.Logged(scratch, () => throw new StartupException(NoDisplay)));
+        Assert.Equal([NoDisplay], scratch.Logged);
+    }
+
+    [Fact]
+    public void The_data_folder_serves_one_game_at_a_time()
     {
         using (DataFolderLock.Take(scratch["new"]))
             AssertRefused("already running", () => DataFolderLock.Take(scratch["new"]));
         DataFolderLock.Take(scratch["new"]).Dispose();
+    }
 
+    // A folder under the scratch folder's "file", which is one, and what the refusal says is wrong with it.
+    public static TheoryData<string, string> UnwritableFolders()
+    {
+        var folders = new TheoryData<string, string>
+        {
+            { "", "{file} is a file, not a folder" },
+            { "saves", "{file} is a file, not a folder" },
+        };
+        if (OperatingSystem.IsLinux())
+            folders.Add("/proc/nohome/.local/share/Tamberlyn", "a folder on its path is missing");
+        return folders;
+    }
+
+    [Theory]
+    [MemberData(nameof(UnwritableFolders))]
+    public void A_data_folder_that_cannot_be_written_is_named_with_what_is_wrong_and_how_to_choose_another(
+        string folder, string expected)
+    {
         File.WriteAllText(scratch["file"], "");
-        AssertRefused("cannot write", () => DataFolderLock.Take(scratch["file"]));
+        var path = Path.Combine(scratch["file"], folder).TrimEnd(Path.DirectorySeparatorChar);
+
+        AssertRefused(
+            $"cannot write to the data folder {path}: {expected.Replace("{file}", scratch["file"])}. Choose another with --data-dir DIR",
+            () => DataFolderLock.Take(path));
     }
 
     [Fact]

@@ -100,12 +100,13 @@ public sealed class StorageTests : IDisposable
         Assert.Contains(scratch.Logged, line => line.StartsWith("store.json does not read", StringComparison.Ordinal));
     }
 
-    public static TheoryData<string> WriteObstacles() =>
-        OperatingSystem.IsLinux() ? new() { "a folder in the way", "a full disk" } : new() { "a folder in the way" };
+    public static TheoryData<string, string> WriteObstacles() => OperatingSystem.IsLinux()
+        ? new() { { "a folder in the way", "the game has no permission to write there" }, { "a full disk", "the disk is full" } }
+        : new() { { "a folder in the way", "the game has no permission to write there" } };
 
     [Theory]
     [MemberData(nameof(WriteObstacles))]
-    public void A_failed_write_leaves_both_stores_whole_and_is_made_up_by_the_next_flush(string obstacle)
+    public void A_failed_write_leaves_both_stores_whole_says_why_and_is_made_up_by_the_next_flush(string obstacle, string why)
     {
         var store = Open();
         Save(store, "1", "2");
@@ -117,12 +118,14 @@ public sealed class StorageTests : IDisposable
 
         Save(store, "3");
         Assert.Contains(scratch.Logged, line => line.StartsWith("Could not write store.json"));
+        Assert.Equal(why, store.Problem);
         AssertOnDisk("2", "1");
 
         if (Directory.Exists(temporary))
             Directory.Delete(temporary);
         File.WriteAllText(temporary, "{ a much longer write that was cut short by a kill");
         store.Flush();
+        Assert.Null(store.Problem);
         AssertOnDisk("3", "2");
     }
 

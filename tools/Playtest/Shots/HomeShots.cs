@@ -2,6 +2,9 @@ namespace Playtest;
 
 static class HomeShots
 {
+    // The system's number for a write that found no room.
+    const int FullDisk = 28;
+
     [Shot("splash")]
     static Driver Splash(DriverOptions options) => new(options);
 
@@ -32,6 +35,16 @@ static class HomeShots
     [Shot("tutorial")]
     static Driver Tutorial(DriverOptions options) =>
         Driver.AtHome(options, () => PlayerData.Instance.SOTutorial = false).Click("Klondike");
+
+    [Shot("no-save")]
+    static Driver NoSave(DriverOptions options)
+    {
+        var game = Driver.AtHome(options);
+        game.Disk.Fault = new IOException("No space left on device", FullDisk);
+        GameRoot.Instance.SaveNow();
+        game.Settle();
+        return game;
+    }
 
     [Shot("quit")]
     static Driver Quit(DriverOptions options)

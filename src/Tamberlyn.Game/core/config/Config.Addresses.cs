@@ -4,6 +4,18 @@ namespace Tamberlyn.Game;
 public static partial class Config
 {
     const string DefaultStoreIdentifier = "com.tamberlyn.solitaire";
+    const int OtherGames = 3;
+
+    const string StoreIdentifierSetting = "StoreIdentifier", StorePageSetting = "StorePageUrl";
+    const string PrivacyPolicySetting = "PrivacyPolicyUrl", TermsOfServiceSetting = "TermsOfServiceUrl";
+    const string SupportEmailSetting = "SupportEmail", AdvertKeySetting = "AdvertKey", RewardAdvertUnitSetting = "RewardAdvertUnit";
+
+    /// <summary>The settings that give a link or a key. Those of the endpoints are the built-in services' own.</summary>
+    public static IReadOnlyList<string> LinkSettingNames { get; } =
+    [
+        StoreIdentifierSetting, StorePageSetting, PrivacyPolicySetting, TermsOfServiceSetting, SupportEmailSetting,
+        AdvertKeySetting, RewardAdvertUnitSetting, .. Enumerable.Range(0, OtherGames).Select(MoreGameSetting),
+    ];
 
     public static string TimeServiceUrl => Endpoint("TimeServiceUrl");
 
@@ -33,26 +45,28 @@ public static partial class Config
     public static string ThemeConfigTest => ThemeResourcesUrl + "/ThemeConfigTest.json";
 
     /// <summary>The application's identifier in the store that distributes it.</summary>
-    public static string? StoreIdentifier => Setting("StoreIdentifier");
+    public static string? StoreIdentifier => Setting(StoreIdentifierSetting);
 
     /// <summary>The store page on which the game is rated.</summary>
     public static string? RateUrl => StoreIdentifier is { } id ? "market://details?id=" + Uri.EscapeDataString(id) : null;
 
     /// <summary>The store page that a shared room picture points to.</summary>
-    public static string? shareURL => Setting("StorePageUrl");
+    public static string? shareURL => Setting(StorePageSetting);
 
-    public static string? PrivacyPolicy => Setting("PrivacyPolicyUrl");
+    public static string? PrivacyPolicy => Setting(PrivacyPolicySetting);
 
-    public static string? TermofService => Setting("TermsOfServiceUrl");
+    public static string? TermofService => Setting(TermsOfServiceSetting);
 
-    public static string? Email => Setting("SupportEmail");
+    public static string? Email => Setting(SupportEmailSetting);
 
-    public static string? AdvertKey => Setting("AdvertKey");
+    public static string? AdvertKey => Setting(AdvertKeySetting);
 
-    public static string? RewardAdvertUnit => Setting("RewardAdvertUnit");
+    public static string? RewardAdvertUnit => Setting(RewardAdvertUnitSetting);
 
     /// <summary>The store page of one of the maker's three other games, counted from 0.</summary>
-    public static string? MoreGameUrl(int index) => Setting(FormattableString.Invariant($"MoreGameUrl{index + 1}"));
+    public static string? MoreGameUrl(int index) => Setting(MoreGameSetting(index));
+
+    static string MoreGameSetting(int index) => FormattableString.Invariant($"MoreGameUrl{index + 1}");
 
     public static void OpenPrivacyPolicy() => OpenPage(PrivacyPolicy, "Pages/privacy.html");
 

@@ -7,6 +7,9 @@ public sealed partial class GameRoot
     // Records are being put into the store, which is then flushed.
     bool isStoring;
 
+    // The player has been told that the store does not reach the disk, and not yet that it does again.
+    bool toldNoSave;
+
     /// <summary>
     /// Stores the records on disk as the player leaves, each game with the table of its page. A held card is put back and the
     /// game clock waits for the next move.
@@ -16,6 +19,7 @@ public sealed partial class GameRoot
     {
         Store(record => string.IsNullOrEmpty(type) || type.Contains(record.GetType().Name, StringComparison.Ordinal));
         Stage.Host.Store.Flush();
+        TellSaveOutcome();
     }
 
     /// <summary>
@@ -44,7 +48,29 @@ public sealed partial class GameRoot
                 (game.StartCalcTime, game.IsContinue) = (clockRuns, continues);
         }
 
-        Job.Run(Stage.Host.Store.PrepareFlush());
+        StartRoutine(TellOnceWritten(Job.Run(Stage.Host.Store.PrepareFlush())));
+    }
+
+    IEnumerable<Wait> TellOnceWritten(Job write)
+    {
+        yield return Wait.For(write);
+        TellSaveOutcome();
+    }
+
+    /// <summary>
+    /// Opens the warning when saving has begun to fail, and closes it when a save succeeds again. The player is told once for
+    /// each stretch of failures: once a save has succeeded, a later failure is news again.
+    /// </summary>
+    void TellSaveOutcome()
+    {
+        var problem = Stage.Host.Store.Problem;
+        if (toldNoSave == problem is not null)
+            return;
+        toldNoSave = problem is not null;
+        if (problem is null)
+            Log.Info("Saving works again.");
+        UIManager.Instance.SendMessageToUI(
+            Config.UITag.Waring, problem is null ? GameWaringView.Command.CloseNoSave : GameWaringView.Command.OpenNoSave, problem);
     }
 
     IEnumerable<Wait> SaveOnRelease()

@@ -19,6 +19,7 @@ public sealed partial class GameWaringView
         AddQuestion(Command.CloseNewMode, "Popup.NewMode", "Question", new("Popup.NewGame", ClickNewModeGame));
         AddQuestion(Command.CloseBackHome, "Popup.BackHome", "Door", new("Popup.Home", ClickBackHome));
         AddPopup(Command.CloseBonusCoin, "Popup.Gift", "Gift", new MessagePanel.Answer("Popup.Collect", ClickCollect));
+        AddNotice(Command.CloseNoSave, "Popup.NoSave", "NoSave");
     }
 
     void AddNotice(int code, string key, string illustration) =>

@@ -24,6 +24,8 @@ public sealed partial class GameWaringView : UIBase
             BackClick();
         else if (popups.ContainsKey(message.Command))
             Close(message.Command);
+        else if (message is { Command: Command.OpenNoSave, Argument: string problem })
+            TellNoSave(problem);
         else if (popups.ContainsKey(message.Command + 1))
             Open(message.Command + 1, message.Argument as Node);
     }
@@ -86,6 +88,14 @@ public sealed partial class GameWaringView : UIBase
 
         if (network)
             Log.Debug("openNetworkWaring Done");
+    }
+
+    /// <param name="problem">Why the store did not reach the disk, as <see cref="IKeyValueStore.Problem"/> says it.</param>
+    void TellNoSave(string problem)
+    {
+        var message = popups[Command.CloseNoSave].Panel.Children.OfType<Text>().First(text => text.Name == MessagePanel.MessageName);
+        message.Value = Ui.Localized("Popup.NoSave", problem, Host.Current.Files.FullPath("."));
+        Open(Command.CloseNoSave);
     }
 
     void Close(int code)
@@ -177,5 +187,8 @@ public sealed partial class GameWaringView : UIBase
         public const int OpenBackHome = 17, CloseBackHome = 18;
         public const int OpenLoseTR = 21, CloseLoseTR = 22;
         public const int OpenBonusCoin = 23, CloseBonusCoin = 24;
+
+        /// <summary>Opens with the text of <see cref="IKeyValueStore.Problem"/> as the argument.</summary>
+        public const int OpenNoSave = 25, CloseNoSave = 26;
     }
 }

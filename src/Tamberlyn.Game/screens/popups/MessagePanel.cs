@@ -6,6 +6,9 @@ static class MessagePanel
     const float Width = 620, WideWidth = 700, Height = 560;
     const float ButtonHeight = 80, ButtonGap = 14, LoneButtonWidth = 300;
 
+    /// <summary>The name of the text under the picture.</summary>
+    public const string MessageName = "Message";
+
     /// <param name="key">The message's entry in the string table. Its title's entry ends in "Title".</param>
     /// <param name="illustration">The picture over the message.</param>
     /// <param name="onClose">Answers the close button.</param>
@@ -16,7 +19,7 @@ static class MessagePanel
         var inner = panel.Width - 2 * DialogPanel.Margin;
         panel.Add(Ui.Picture("Glow", 340, 340).At(0, 76)).Color = Palette.Quiet.WithAlpha(0.35f);
         panel.Add(Ui.Picture("Illustrations/" + illustration, 198, 176).At(0, 80));
-        panel.Add(Ui.Paragraph(Ui.Localized(key), 27, inner - 20, 112).At(0, -76));
+        panel.Add(Ui.Paragraph(Ui.Localized(key), 27, inner - 20, 112).At(0, -76)).Name = MessageName;
 
         var width = answers.Length == 1 ? LoneButtonWidth : (inner + ButtonGap) / answers.Length - ButtonGap;
         foreach (var (index, answer) in answers.Index())

@@ -218,4 +218,40 @@ public class PopupTests
         game.Settle();
         return game;
     }
+
+    [Fact]
+    public void A_save_that_fails_is_told_once_and_the_warning_ends_with_the_first_save_that_succeeds()
+    {
+        using var game = Driver.AtHome();
+        void Save(int coins)
+        {
+            PlayerData.Instance.Coins = coins;
+            GameRoot.Instance.SaveNow();
+            game.Settle();
+        }
+        var full = new IOException("No space left on device", 28);
+
+        game.Disk.Fault = full;
+        Save(301);
+        Assert.True(Instance.IsOpen(Command.OpenNoSave));
+        Assert.True(game.Shows($"because the disk is full. The game tries again at every save.\nIts folder is {game.DataPath}"));
+        game.Click("OK");
+        Save(302);
+        game.SetPaused(true);
+        game.SetPaused(false);
+        game.Settle();
+        Assert.False(Instance.IsOpen(Command.OpenNoSave));
+
+        game.Disk.Fault = null;
+        Save(303);
+        game.Disk.Fault = full;
+        Save(304);
+        Assert.True(Instance.IsOpen(Command.OpenNoSave));
+        game.Disk.Fault = null;
+        Save(305);
+        Assert.False(Instance.IsOpen(Command.OpenNoSave));
+
+        game.RelaunchAfterKill();
+        Assert.Equal(305, PlayerData.Instance.Coins);
+    }
 }
