@@ -56,7 +56,7 @@ public sealed class FileStore : IKeyValueStore
 
     public void Flush() => PrepareFlush()();
 
-    public Action PrepareFlush()
+    public Func<bool> PrepareFlush()
     {
         var (texts, turn) = (new Dictionary<string, string>(entries), ++turnsGiven);
         return () =>
@@ -65,6 +65,7 @@ public sealed class FileStore : IKeyValueStore
             {
                 if (turn > lastTurnWritten && Write(texts))
                     lastTurnWritten = turn;
+                return turn <= lastTurnWritten;
             }
         };
     }

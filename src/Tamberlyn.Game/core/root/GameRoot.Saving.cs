@@ -7,6 +7,9 @@ public sealed partial class GameRoot
     // Records are being put into the store, which is then flushed.
     bool isStoring;
 
+    // Reports of settled wins that wait for a save to put the wins' pay on the disk.
+    List<Action> unsentReports = [];
+
     /// <summary>
     /// Stores the records on disk as the player leaves, each game with the table of its page. A held card is put back and the
     /// game clock waits for the next move.
@@ -44,7 +47,31 @@ public sealed partial class GameRoot
                 (game.StartCalcTime, game.IsContinue) = (clockRuns, continues);
         }
 
-        Job.Run(Stage.Host.Store.PrepareFlush());
+        var written = new Job<bool>(Stage.Host.Store.PrepareFlush());
+        if (unsentReports.Count > 0)
+        {
+            StartRoutine(SendOnceWritten(written, unsentReports));
+            unsentReports = [];
+        }
+    }
+
+    /// <summary>
+    /// Sends a report of a settled win once the next save has put the records as they are now on the disk. Until then a kill
+    /// leaves the win to be settled, and reported, by the next launch, and a kill after that costs only the report.
+    /// </summary>
+    public void SendOnceSaved(Action report) => unsentReports.Add(report);
+
+    IEnumerable<Wait> SendOnceWritten(Job<bool> save, List<Action> reports)
+    {
+        yield return Wait.For(save);
+        if (!save.Result)
+        {
+            // The save failed: the next one that reaches the disk takes them.
+            unsentReports.InsertRange(0, reports);
+            yield break;
+        }
+        foreach (var send in reports)
+            send();
     }
 
     IEnumerable<Wait> SaveOnRelease()

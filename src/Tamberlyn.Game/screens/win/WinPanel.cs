@@ -55,8 +55,9 @@ public sealed partial class WinPanel : UIBase
     }
 
     /// <summary>
-    /// Records the won game in the statistics and the daily calendar, reports it, pays it and stores it all with the game no
-    /// longer won, so that the win is paid once: whatever is on the disk at a kill either holds the win or its pay, not both.
+    /// Records the won game in the statistics and the daily calendar, pays it and stores it all with the game no longer won, so
+    /// that the win is paid once: whatever is on the disk at a kill either holds the win or its pay, not both. Its reports are
+    /// written now and leave once that save is on the disk, so that a win settled again after a kill is not reported twice.
     /// The panel does this as it opens; a launch does it for a win whose panel the last run did not live to open.
     /// </summary>
     public static PaidWin Settle(GameProfile game)
@@ -68,7 +69,8 @@ public sealed partial class WinPanel : UIBase
         if (record.DailyChallenge)
             CalendarView.Instance.AddDailyComplete(game.Mode);
         game.ReportWin();
-        Instance.StartRoutine(UploadGameData(WinTraceMessage(game)));
+        var message = WinTraceMessage(game);
+        GameRoot.Instance.SendOnceSaved(() => Instance.StartRoutine(UploadGameData(message)));
 
         var paid = new PaidWin(result, reward, reward.Experience + result.BonusExperience, player.Level, player.Exps);
         GameHelper.AddExp(paid.Experience);

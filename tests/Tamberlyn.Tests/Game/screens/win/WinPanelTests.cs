@@ -152,26 +152,32 @@ public class WinPanelTests
     }
 
     // When the process ends after the last card has landed: in the show, with the window hidden during the show, with the
-    // panel open and paid but its save not yet on the disk, and with the panel open and its save done.
+    // panel open and paid but its save not yet on the disk, with its save on the disk but its reports not yet sent, and with
+    // its reports sent.
     [Theory]
     [InlineData(Mode.Solitaire, "show", false)]
     [InlineData(Mode.Solitaire, "hidden", false)]
     [InlineData(Mode.Solitaire, "unsaved", false)]
+    [InlineData(Mode.Solitaire, "saved", false)]
     [InlineData(Mode.Solitaire, "paid", false)]
     [InlineData(Mode.Solitaire, "show", true)]
     [InlineData(Mode.Spider, "show", false)]
     [InlineData(Mode.Spider, "hidden", false)]
     [InlineData(Mode.Spider, "unsaved", false)]
+    [InlineData(Mode.Spider, "saved", false)]
     [InlineData(Mode.Spider, "paid", false)]
     [InlineData(Mode.Spider, "hidden", true)]
     [InlineData(Mode.Freecell, "show", false)]
     [InlineData(Mode.Freecell, "hidden", false)]
     [InlineData(Mode.Freecell, "unsaved", false)]
+    [InlineData(Mode.Freecell, "saved", false)]
     [InlineData(Mode.Freecell, "paid", false)]
     [InlineData(Mode.Freecell, "show", true)]
+    [InlineData(Mode.Freecell, "saved", true)]
     [InlineData(Mode.Tripeaks, "show", false)]
     [InlineData(Mode.Tripeaks, "hidden", false)]
     [InlineData(Mode.Tripeaks, "unsaved", false)]
+    [InlineData(Mode.Tripeaks, "saved", false)]
     [InlineData(Mode.Tripeaks, "paid", false)]
     [InlineData(Mode.Tripeaks, "unsaved", true)]
     public void A_win_cut_off_by_a_kill_is_recorded_and_paid_once_whatever_the_moment(Mode mode, string moment, bool daily)
@@ -186,10 +192,14 @@ public class WinPanelTests
         var onDisk = Path.Combine(game.DataPath, FileStore.FileName);
         var beforePanel = File.Exists(onDisk) ? File.ReadAllBytes(onDisk) : null;
 
+        int ResultLogs() => game.Network.Requests.Count(request => request.Url.StartsWith(Config.UploadUrl, StringComparison.Ordinal));
         if (moment == "hidden")
             game.SetPaused(true);
         else if (moment != "show")
             game.Until(() => game.WinPanelIsOpen);
+        Assert.Equal(0, ResultLogs());
+        if (moment == "paid")
+            game.Until(() => ResultLogs() == 1);
         if (moment == "unsaved" && beforePanel is null)
             File.Delete(onDisk);
         else if (moment == "unsaved")
@@ -207,9 +217,10 @@ public class WinPanelTests
             _ => Player.OneCardWonCountsTR,
         });
 
-        // What went out before the kill but never reached the disk goes again.
-        var sent = moment == "unsaved" ? 2 : 1;
-        Assert.Equal(sent, game.Network.Requests.Count(request => request.Url.StartsWith(Config.UploadUrl, StringComparison.Ordinal)));
+        // A win is reported once its pay is on the disk, so a kill before that has the next launch settle and report it, and a
+        // kill after it but before the reports have left costs only the reports.
+        var sent = moment == "saved" ? 0 : 1;
+        Assert.Equal(sent, ResultLogs());
         var dealReports = game.Network.Requests.Where(request => request.Url == mode switch
         {
             Mode.Solitaire => Config.SaveNewWinDealUrl,
