@@ -115,11 +115,12 @@ public sealed partial class Driver : IDisposable
     }
 
     /// <summary>Starts again with only what had reached the disk, as after a power cut.</summary>
-    public Driver RelaunchAfterKill()
+    /// <param name="prepare">Runs before the scene is built, as the constructor's does.</param>
+    public Driver RelaunchAfterKill(Action? prepare = null)
     {
         AwaitJobs();
         Network.DropHeldRequests();
-        Launch(Stage.Screen.WindowSize, prepare: null);
+        Launch(Stage.Screen.WindowSize, prepare);
         return this;
     }
 

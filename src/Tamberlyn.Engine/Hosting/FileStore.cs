@@ -60,7 +60,7 @@ public sealed class FileStore : IKeyValueStore
 
     public void Flush() => PrepareFlush()();
 
-    public Action PrepareFlush()
+    public Func<bool> PrepareFlush()
     {
         var (texts, turn) = (new Dictionary<string, string>(entries), ++turnsGiven);
         return () =>
@@ -68,10 +68,11 @@ public sealed class FileStore : IKeyValueStore
             lock (disk)
             {
                 if (turn <= lastTurnWritten)
-                    return;
+                    return true;
                 problem = Write(texts);
                 if (problem is null)
                     lastTurnWritten = turn;
+                return turn <= lastTurnWritten;
             }
         };
     }

@@ -22,6 +22,7 @@ public interface IKeyValueStore
 
     /// <summary>
     /// A <see cref="Flush"/> of the store as it is now, to be run on any thread. It does nothing once a later one has been written.
+    /// It tells whether the store as it is now is on the disk, by this flush or a later one.
     /// </summary>
-    Action PrepareFlush();
+    Func<bool> PrepareFlush();
 }

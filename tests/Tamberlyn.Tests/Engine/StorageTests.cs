@@ -47,10 +47,11 @@ public sealed class StorageTests : IDisposable
         });
         store.Set("coins", "3");
 
-        flushes[0]();
+        Assert.True(flushes[0]());
         AssertOnDisk("1", "");
         store.Flush();
-        flushes[1]();
+        // What it would have written is on the disk already, within the later store.
+        Assert.True(flushes[1]());
         AssertOnDisk("3", "1");
     }
 
@@ -116,7 +117,8 @@ public sealed class StorageTests : IDisposable
         else
             Directory.CreateDirectory(temporary);
 
-        Save(store, "3");
+        store.Set("coins", "3");
+        Assert.False(store.PrepareFlush()());
         Assert.Contains(scratch.Logged, line => line.StartsWith("Could not write store.json"));
         Assert.Equal(why, store.Problem);
         AssertOnDisk("2", "1");

@@ -44,12 +44,18 @@ public sealed class DealRequest : Node
     public static string Url(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
 
-    /// <summary>Posts the report of a won deal. It outlives the game and the page, and a failure is only logged.</summary>
+    /// <summary>
+    /// Posts the report of a won deal, written now, once the win's pay is on the disk. It outlives the game and the page, and a
+    /// failure is only logged.
+    /// </summary>
     public static void Report<T>(string url, T report, string failureText = "Report New Win Deal ERROR: ") where T : class
     {
         var json = ServerJson.Write(report);
-        Log.Debug("Upload New Win Deal: " + json);
-        Stage.Current.Root.StartRoutine(HttpReportNewWinDeal(url, json, failureText));
+        GameRoot.Instance.SendOnceSaved(() =>
+        {
+            Log.Debug("Upload New Win Deal: " + json);
+            Stage.Current.Root.StartRoutine(HttpReportNewWinDeal(url, json, failureText));
+        });
     }
 
     /// <summary>Asks for a reply of type <typeparamref name="T"/>, in place of any earlier request.</summary>

@@ -45,7 +45,6 @@ public sealed class WinFlow(CardTable table, CommonSetting.Mode game) : Componen
         if (!isPending)
             return;
         EndShow();
-        SavedGame.Of(game).state = GameState.LevelClear;
         OnWon?.Invoke();
         UIManager.Instance.SendMessageToUI(Config.UITag.Win, WinPanel.Command.Show);
     }

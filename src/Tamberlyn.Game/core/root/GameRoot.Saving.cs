@@ -10,6 +10,9 @@ public sealed partial class GameRoot
     // The player has been told that the store does not reach the disk, and not yet that it does again.
     bool toldNoSave;
 
+    // Reports of settled wins that wait for a save to put the wins' pay on the disk.
+    List<Action> unsentReports = [];
+
     /// <summary>
     /// Stores the records on disk as the player leaves, each game with the table of its page. A held card is put back and the
     /// game clock waits for the next move.
@@ -18,8 +21,10 @@ public sealed partial class GameRoot
     public void DataSave(string? type = null)
     {
         Store(record => string.IsNullOrEmpty(type) || type.Contains(record.GetType().Name, StringComparison.Ordinal));
-        Stage.Host.Store.Flush();
+        var written = Stage.Host.Store.PrepareFlush()();
         TellSaveOutcome();
+        if (written)
+            SendReports();
     }
 
     /// <summary>
@@ -48,13 +53,34 @@ public sealed partial class GameRoot
                 (game.StartCalcTime, game.IsContinue) = (clockRuns, continues);
         }
 
-        StartRoutine(TellOnceWritten(Job.Run(Stage.Host.Store.PrepareFlush())));
+        var written = new Job<bool>(Stage.Host.Store.PrepareFlush());
+        StartRoutine(FollowUp(written, unsentReports));
+        unsentReports = [];
     }
 
-    IEnumerable<Wait> TellOnceWritten(Job write)
+    /// <summary>
+    /// Sends a report of a settled win once the next save has put the records as they are now on the disk. Until then a kill
+    /// leaves the win to be settled, and reported, by the next launch, and a kill after that costs only the report.
+    /// </summary>
+    public void SendOnceSaved(Action report) => unsentReports.Add(report);
+
+    /// <summary>Once a save in the background has ended, tells the player how it went and sends what waited for it.</summary>
+    IEnumerable<Wait> FollowUp(Job<bool> save, List<Action> reports)
     {
-        yield return Wait.For(write);
+        yield return Wait.For(save);
         TellSaveOutcome();
+        // Should the save fail, the next one that reaches the disk takes them.
+        unsentReports.InsertRange(0, reports);
+        if (save.Result)
+            SendReports();
+    }
+
+    void SendReports()
+    {
+        var reports = unsentReports;
+        unsentReports = [];
+        foreach (var send in reports)
+            send();
     }
 
     /// <summary>

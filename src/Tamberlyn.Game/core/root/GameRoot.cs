@@ -64,10 +64,18 @@ public sealed partial class GameRoot : Component
             if (game.Record.state != GameState.Win)
                 continue;
             Log.Info($"{game.Record.GetType().Name} holds a win that was never paid, which is paid now.");
-            WinPanel.Settle(game);
-            // As the panel leaves a daily game once it has been seen.
-            game.Record.DailyChallenge = false;
-            SaveNow();
+            try
+            {
+                WinPanel.Settle(game);
+                // As the panel leaves a daily game once it has been seen.
+                game.Record.DailyChallenge = false;
+                SaveNow();
+            }
+            catch (Exception fault)
+            {
+                // One game's fault must cost neither the other games their wins nor the home screen its announcements.
+                Stage.Host.Log.Fault(fault);
+            }
         }
     }
 

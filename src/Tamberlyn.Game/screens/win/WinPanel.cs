@@ -55,27 +55,61 @@ public sealed partial class WinPanel : UIBase
     }
 
     /// <summary>
-    /// Records the won game in the statistics and the daily calendar, reports it, pays it and stores it all with the game no
-    /// longer won, so that the win is paid once: whatever is on the disk at a kill either holds the win or its pay, not both.
+    /// Records the won game in the statistics and the daily calendar, pays it and stores it all with the game no longer won, so
+    /// that the win is paid once: whatever is on the disk at a kill either holds the win or its pay, not both. Its reports are
+    /// written now and leave once that save is on the disk, so that a win settled again after a kill is not reported twice.
     /// The panel does this as it opens; a launch does it for a win whose panel the last run did not live to open.
     /// </summary>
     public static PaidWin Settle(GameProfile game)
     {
-        var (record, player) = (game.Record, PlayerData.Instance);
+        var (record, player, root) = (game.Record, PlayerData.Instance, GameRoot.Instance);
         var reward = WinReward.Of(record);
-        (record.state, record.IsContinue) = (GameState.LevelClear, false);
-        var result = game.RecordWin();
+        var result = Attempt(game.RecordWin, otherwise: Unranked(game));
         if (record.DailyChallenge)
-            CalendarView.Instance.AddDailyComplete(game.Mode);
-        game.ReportWin();
-        Instance.StartRoutine(UploadGameData(WinTraceMessage(game)));
+            Attempt(() => CalendarView.Instance.AddDailyComplete(game.Mode));
+        Attempt(game.ReportWin);
+        var message = WinTraceMessage(game);
+        root.SendOnceSaved(() => Instance.StartRoutine(UploadGameData(message)));
 
         var paid = new PaidWin(result, reward, reward.Experience + result.BonusExperience, player.Level, player.Exps);
-        GameHelper.AddExp(paid.Experience);
-        GameHelper.AddCoins(reward.Coins);
-        CountWin(player);
-        GameRoot.Instance.SaveNow();
+        // The game stops being won only here, with its pay.
+        (record.state, record.IsContinue) = (GameState.LevelClear, false);
+        Attempt(() => GameHelper.AddExp(paid.Experience));
+        Attempt(() => GameHelper.AddCoins(reward.Coins));
+        Attempt(() => CountWin(player));
+        root.SaveNow();
         return paid;
+    }
+
+    /// <summary>
+    /// Runs one step of settling a win. A fault in it is logged and the settling goes on, so that one step's bug neither costs
+    /// the player the pay nor leaves the win to be paid again.
+    /// </summary>
+    static T Attempt<T>(Func<T> step, T otherwise)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception fault)
+        {
+            Host.Current.Log.Fault(fault);
+            return otherwise;
+        }
+    }
+
+    static void Attempt(Action step) => Attempt(() =>
+    {
+        step();
+        return true;
+    }, otherwise: false);
+
+    /// <summary>The win's own figures beside no records, for a win whose statistics could not be entered.</summary>
+    static WinResult Unranked(GameProfile game)
+    {
+        var record = game.Record;
+        var score = game.ShowsScore ? record.score : 0;
+        return new(new(score, 0, false), new(record.playTotalTime, 0, false), new(record.steps, 0, false));
     }
 
     void Show()

@@ -168,7 +168,8 @@ public class KlondikeDealTests
         game.Network.Delay = request => request.Body is null ? 0 : 3;
 
         game.DoubleTapTable();
-        game.Until(() => game.WinPanelIsOpen);
+        // The report leaves once the win's pay is on the disk.
+        game.Until(() => game.WinPanelIsOpen && game.Network.Requests.Any(request => request.Body is not null));
         GameView.Instance.ClickBack();
         game.WaitsForJobs = fault != ServerFault.Slow;
         game.Advance(5);

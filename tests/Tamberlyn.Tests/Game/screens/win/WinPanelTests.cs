@@ -152,26 +152,32 @@ public class WinPanelTests
     }
 
     // When the process ends after the last card has landed: in the show, with the window hidden during the show, with the
-    // panel open and paid but its save not yet on the disk, and with the panel open and its save done.
+    // panel open and paid but its save not yet on the disk, with its save on the disk but its reports not yet sent, and with
+    // its reports sent.
     [Theory]
     [InlineData(Mode.Solitaire, "show", false)]
     [InlineData(Mode.Solitaire, "hidden", false)]
     [InlineData(Mode.Solitaire, "unsaved", false)]
+    [InlineData(Mode.Solitaire, "saved", false)]
     [InlineData(Mode.Solitaire, "paid", false)]
     [InlineData(Mode.Solitaire, "show", true)]
     [InlineData(Mode.Spider, "show", false)]
     [InlineData(Mode.Spider, "hidden", false)]
     [InlineData(Mode.Spider, "unsaved", false)]
+    [InlineData(Mode.Spider, "saved", false)]
     [InlineData(Mode.Spider, "paid", false)]
     [InlineData(Mode.Spider, "hidden", true)]
     [InlineData(Mode.Freecell, "show", false)]
     [InlineData(Mode.Freecell, "hidden", false)]
     [InlineData(Mode.Freecell, "unsaved", false)]
+    [InlineData(Mode.Freecell, "saved", false)]
     [InlineData(Mode.Freecell, "paid", false)]
     [InlineData(Mode.Freecell, "show", true)]
+    [InlineData(Mode.Freecell, "saved", true)]
     [InlineData(Mode.Tripeaks, "show", false)]
     [InlineData(Mode.Tripeaks, "hidden", false)]
     [InlineData(Mode.Tripeaks, "unsaved", false)]
+    [InlineData(Mode.Tripeaks, "saved", false)]
     [InlineData(Mode.Tripeaks, "paid", false)]
     [InlineData(Mode.Tripeaks, "unsaved", true)]
     public void A_win_cut_off_by_a_kill_is_recorded_and_paid_once_whatever_the_moment(Mode mode, string moment, bool daily)
@@ -190,6 +196,9 @@ public class WinPanelTests
             game.SetPaused(true);
         else if (moment != "show")
             game.Until(() => game.WinPanelIsOpen);
+        Assert.Equal(0, ResultLogs(game));
+        if (moment == "paid")
+            game.Until(() => ResultLogs(game) == 1);
         if (moment == "unsaved" && beforePanel is null)
             File.Delete(onDisk);
         else if (moment == "unsaved")
@@ -207,9 +216,10 @@ public class WinPanelTests
             _ => Player.OneCardWonCountsTR,
         });
 
-        // What went out before the kill but never reached the disk goes again.
-        var sent = moment == "unsaved" ? 2 : 1;
-        Assert.Equal(sent, game.Network.Requests.Count(request => request.Url.StartsWith(Config.UploadUrl, StringComparison.Ordinal)));
+        // A win is reported once its pay is on the disk, so a kill before that has the next launch settle and report it, and a
+        // kill after it but before the reports have left costs only the reports.
+        var sent = moment == "saved" ? 0 : 1;
+        Assert.Equal(sent, ResultLogs(game));
         var dealReports = game.Network.Requests.Where(request => request.Url == mode switch
         {
             Mode.Solitaire => Config.SaveNewWinDealUrl,
@@ -224,6 +234,55 @@ public class WinPanelTests
         Assert.Equal((GameState.Playing, 0, false), (SavedGame.Current.state, SavedGame.Current.steps, SavedGame.Current.DailyChallenge));
         var row = game.Click("Back").Click("Challenge").Find("Daily " + GamePages.TitleOf(mode));
         game.Until(() => row is ChallengeRow { Shown: ChallengeRow.State.Done } == daily);
+    }
+
+    // A step of settling a win that throws, as its panel opens or at the launch after a kill, where a stored Klondike win is
+    // settled first: its report, its experience, its coins, its count among the player's wins.
+    [Theory]
+    [InlineData("report", false)]
+    [InlineData("experience", false)]
+    [InlineData("coins", false)]
+    [InlineData("count", false)]
+    [InlineData("report", true)]
+    [InlineData("experience", true)]
+    [InlineData("coins", true)]
+    [InlineData("count", true)]
+    public void A_fault_in_a_step_of_settling_a_win_neither_costs_nor_repeats_the_pay_of_any_win(string step, bool atLaunch)
+    {
+        FaultyStep? fault = null;
+        void Prepare()
+        {
+            fault = new FaultyStep(step);
+            Player.winTimes = 2;
+        }
+
+        using var game = Driver.JustWon(Mode.Freecell, prepare: atLaunch ? null : Prepare);
+        Mode[] won = atLaunch ? [Mode.Solitaire, Mode.Freecell] : [Mode.Freecell];
+        if (atLaunch)
+        {
+            game.RelaunchAfterKill(() =>
+            {
+                Prepare();
+                (SavedGame.Of(Mode.Solitaire).state, SavedGame.Of(Mode.Solitaire).WinningDeal) = (GameState.Win, true);
+            });
+        }
+        var rewards = won.Select(mode => WinReward.Of(SavedGame.Of(mode))).ToList();
+        var coins = Player.Coins + rewards.Sum(reward => reward.Coins);
+        var experience = TotalExperience() + rewards.Sum(reward => reward.Experience);
+        fault!.Armed = true;
+
+        var thrown = Assert.Throws<InvalidOperationException>(() =>
+            game.Until(() => atLaunch ? !SplashView.Instance.Active : game.WinPanelIsOpen));
+        Assert.Contains(typeof(WinPanel).FullName!, thrown.StackTrace, StringComparison.Ordinal);
+        game.PastSplash().Until(() => ResultLogs(game) == won.Length);
+        // The home screen went on to the room's announcement, which follows the stored wins.
+        Assert.Contains(XTrack.SPLASH_END, fault.Events);
+
+        game.RelaunchAfterKill().PastSplash();
+
+        Assert.Equal((coins, experience, 2 + won.Length), (Player.Coins, TotalExperience(), Player.winTimes));
+        Assert.All(won, mode => Assert.Equal(GameState.LevelClear, SavedGame.Of(mode).state));
+        Assert.Equal(won.Length, ResultLogs(game));
     }
 
     [Fact]
@@ -277,8 +336,69 @@ public class WinPanelTests
         Assert.True(SPNewGamePage.Instance.IsOpen);
     }
 
+    /// <summary>How many result logs have been sent.</summary>
+    static int ResultLogs(Driver game) =>
+        game.Network.Requests.Count(request => request.Url.StartsWith(Config.UploadUrl, StringComparison.Ordinal));
+
     /// <summary>All the experience that the player has earned, over every level.</summary>
     static int TotalExperience() => Enumerable.Range(1, Player.Level - 1).Sum(GameHelper.GetLevelUpExp) + Player.Exps;
 
     static void ChooseVegasDrawThree() => GameProfile.Of(Mode.Solitaire).DealOptions = new(DrawMode.Three, Scoring.Vegas, false);
+
+    /// <summary>
+    /// Throws once it is armed, and only once, from the step of settling a win that it is made for, as a bug in that step would:
+    /// from the analytics of the win or of the count of wins, or from the room's screen as the pay announces itself.
+    /// </summary>
+    sealed class FaultyStep : IAttributionSink, IAnalyticsSink, ISocialSink
+    {
+        readonly string[] failingEvents;
+        readonly int? failingRoomCommand;
+        bool hasThrown;
+
+        /// <summary>To be made before the scene is built, since the first sinks and the first screen under a tag stay.</summary>
+        public FaultyStep(string step)
+        {
+            (failingEvents, failingRoomCommand) = step switch
+            {
+                "report" => ([XTrack.KLONDIKE_WIN, XTrack.FREECELL_WIN], null),
+                "count" => ([XTrack.GAMEWIN], null),
+                "experience" => ([], RoomView.Command.Refresh),
+                _ => (Array.Empty<string>(), (int?)RoomView.Command.CheckAvailable),
+            };
+            Singletons.Register(new EventSinks(this, this, this));
+            UIManager.Instance.AddUIToManager(Config.UITag.Room, new Room(this));
+        }
+
+        public bool Armed { get; set; }
+
+        /// <summary>The names of the events sent so far.</summary>
+        public List<string> Events { get; } = [];
+
+        public void SendEvent(string name, IReadOnlyDictionary<string, string> values)
+        {
+            Events.Add(name);
+            FailIf(failingEvents.Contains(name));
+        }
+
+        public void CheckDependencies(Action<string?> done) => done(null);
+
+        public void LogEvent(string name, string parameter, object value) { }
+
+        public void ActivateApp() { }
+
+        public void LogAppEvent(string name, IReadOnlyDictionary<string, object> parameters) { }
+
+        void FailIf(bool failing)
+        {
+            if (!Armed || !failing || hasThrown)
+                return;
+            hasThrown = true;
+            throw new InvalidOperationException("A step of settling the win went wrong.");
+        }
+
+        sealed class Room(FaultyStep fault) : UIBase(Config.UITag.Room)
+        {
+            public override void OnMessage(UIMessage message) => fault.FailIf(message.Command == fault.failingRoomCommand);
+        }
+    }
 }
