@@ -13,7 +13,7 @@ public sealed class Input
 
     internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
 
-    enum Kind { Down, Move, Up, Cancel, Leave, Wheel, Back }
+    enum Kind { Down, Move, Up, Leave, Wheel, Back, Pause, Resume }
 
     /// <summary>The pointer is down, or was for a moment of this frame.</summary>
     public bool IsPointerHeld => pressedThisFrame || router.IsPressed;
@@ -41,12 +41,16 @@ public sealed class Input
     /// <summary>Ends the press that is under way, if any, without a click.</summary>
     public void CancelPress() => router.Release(cancelled: true);
 
-    /// <summary>Ends the press that is under way or still queued: its release will go to another window.</summary>
-    internal void LoseFocus()
+    /// <summary>
+    /// Pauses or resumes the stage once what was queued before has been handed out, so that a release that came just ahead of
+    /// a focus loss still plays its move.
+    /// </summary>
+    internal void QueuePause(bool paused)
     {
-        CancelPress();
         if (HasPending)
-            pending.Enqueue((Kind.Cancel, default));
+            pending.Enqueue((paused ? Kind.Pause : Kind.Resume, default));
+        else
+            stage.SetPausedNow(paused);
     }
 
     /// <summary>Hands out this frame's share of the queue and tells whether it held more than idle movement.</summary>
@@ -67,6 +71,12 @@ public sealed class Input
 
     void Handle((Kind Kind, Vector2 Value) input)
     {
+        if (input.Kind is Kind.Pause or Kind.Resume)
+        {
+            stage.SetPausedNow(input.Kind == Kind.Pause);
+            return;
+        }
+
         if (input.Kind is Kind.Down or Kind.Move or Kind.Up)
             router.Move(stage.Screen.ToWorld(input.Value));
 
@@ -76,8 +86,8 @@ public sealed class Input
                 pressedThisFrame = true;
                 router.Press();
                 break;
-            case Kind.Up or Kind.Cancel:
-                router.Release(cancelled: input.Kind == Kind.Cancel);
+            case Kind.Up:
+                router.Release(cancelled: false);
                 break;
             case Kind.Leave:
                 router.Hover(null);

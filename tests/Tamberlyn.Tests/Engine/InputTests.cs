@@ -21,7 +21,7 @@ public class InputTests
     [Theory]
     [InlineData("wobble", "down up click")]
     [InlineData("drag", "down drag up")]
-    [InlineData("lose focus", "down up")]
+    [InlineData("lose focus", "down up pause")]
     [InlineData("change shape", "down up")]
     [InlineData("hide", "down up")]
     public void Every_press_is_followed_by_one_release(string interruption, string expected)
@@ -42,16 +42,23 @@ public class InputTests
         Assert.Equal(expected, string.Join(' ', probe.Calls));
     }
 
-    [Fact]
-    public void A_press_that_is_still_queued_when_the_focus_goes_is_released_too()
+    // Only a press still held when the focus goes is cancelled: its release will go to another window.
+    [Theory]
+    [InlineData("down", "down up pause")]
+    [InlineData("down up", "down up click pause")]
+    [InlineData("down up down", "down up click down up pause")]
+    public void Input_queued_when_the_focus_goes_is_handed_out_in_order_before_the_pause(string queued, string expected)
     {
         using var app = EmptyStage.Launch();
         var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        var pixel = app.Stage.Screen.ToPixel(Vector2.Zero);
 
-        app.Stage.Input.PointerDown(app.Stage.Screen.ToPixel(Vector2.Zero));
+        foreach (var input in queued.Split(' '))
+            (input == "down" ? (Action<Vector2>)app.Stage.Input.PointerDown : app.Stage.Input.PointerUp)(pixel);
         app.SetPaused(true);
+        app.Advance(0.1);
 
-        Assert.Equal(["down", "up"], probe.Calls);
+        Assert.Equal(expected, string.Join(' ', probe.Calls));
     }
 
     [Fact]
@@ -103,6 +110,8 @@ public class InputTests
     sealed class Probe : Node, IPointerDownHandler, IPointerUpHandler, IClickHandler, IDragHandler
     {
         public List<string> Calls { get; } = [];
+
+        protected override void OnPause(bool paused) => Calls.Add(paused ? "pause" : "resume");
 
         public void OnPointerDown(PointerEvent pointer) => Calls.Add("down");
 
