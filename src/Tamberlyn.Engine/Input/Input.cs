@@ -2,7 +2,7 @@ namespace Tamberlyn.Engine;
 
 /// <summary>
 /// The host queues input here as it happens, in window pixels, and frames hand it out in order. No press is lost, however
-/// short, and each press and each back key gets a frame of its own.
+/// short, while the window shows the scene it goes to, and each press and each back key gets a frame of its own.
 /// </summary>
 public sealed class Input
 {
@@ -10,6 +10,9 @@ public sealed class Input
     readonly PointerRouter router;
     readonly Queue<(Kind Kind, Vector2 Value)> pending = new();
     bool pressedThisFrame;
+
+    // The press under way began while the window still showed an older frame than the scene, and none of it is handed out.
+    bool ignoringPress;
 
     internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
 
@@ -60,6 +63,8 @@ public sealed class Input
         while (pending.TryPeek(out var next) && !(acted && next.Kind is Kind.Down or Kind.Back))
         {
             pending.Dequeue();
+            if (IsUnseen(next.Kind))
+                continue;
             acted |= next.Kind is not (Kind.Move or Kind.Leave);
             stage.Guard(next, Handle);
         }
@@ -68,6 +73,22 @@ public sealed class Input
     }
 
     internal void EndFrame() => pressedThisFrame = BackPressed = false;
+
+    /// <summary>
+    /// Whether input would act on a scene that the window does not show yet, since its pictures are still being decoded. A
+    /// press that begins then is dropped whole, its moves and release with it; one that began before goes on, so that a card
+    /// in hand is still let go. Movement without a press is handed out, and only changes what the pointer hovers over.
+    /// </summary>
+    bool IsUnseen(Kind kind)
+    {
+        var unseen = stage.Display.IsWaitingForPictures;
+        if (kind == Kind.Down)
+            ignoringPress = unseen;
+        var ignored = kind is Kind.Down or Kind.Move or Kind.Up ? ignoringPress : unseen && kind is Kind.Wheel or Kind.Back;
+        if (kind is Kind.Up or Kind.Pause)
+            ignoringPress = false;
+        return ignored;
+    }
 
     void Handle((Kind Kind, Vector2 Value) input)
     {
