@@ -82,12 +82,24 @@ public sealed class Input
     bool IsUnseen(Kind kind)
     {
         var unseen = stage.Display.IsWaitingForPictures;
-        if (kind == Kind.Down)
-            ignoringPress = unseen;
-        var ignored = kind is Kind.Down or Kind.Move or Kind.Up ? ignoringPress : unseen && kind is Kind.Wheel or Kind.Back;
-        if (kind is Kind.Up or Kind.Pause)
-            ignoringPress = false;
-        return ignored;
+        switch (kind)
+        {
+            case Kind.Down:
+                return ignoringPress = unseen;
+            case Kind.Move:
+                return ignoringPress;
+            case Kind.Up:
+                (var ignored, ignoringPress) = (ignoringPress, false);
+                return ignored;
+            case Kind.Wheel or Kind.Back:
+                return unseen;
+            case Kind.Pause:
+                // Its release, if any, will go to another window.
+                ignoringPress = false;
+                return false;
+            default:
+                return false;
+        }
     }
 
     void Handle((Kind Kind, Vector2 Value) input)

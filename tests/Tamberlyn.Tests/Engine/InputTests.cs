@@ -64,6 +64,7 @@ public class InputTests
     [Theory]
     [InlineData("tap", "down up click")]
     [InlineData("drag", "down drag up")]
+    [InlineData("wheel", "wheel")]
     [InlineData("back key", "back")]
     public void Input_that_begins_while_the_window_shows_an_older_frame_is_dropped_whole(string gesture, string expected)
     {
@@ -88,6 +89,7 @@ public class InputTests
                     app.MoveTo(new(60, 0));
                     app.Release();
                     break;
+                case "wheel": app.Wheel(Vector2.Zero, -1); break;
                 case "back key": app.BackKey(); break;
             }
         }
@@ -186,7 +188,7 @@ public class InputTests
         Assert.True(app.Stage.Display.IsWaitingForPictures);
     }
 
-    sealed class Probe : Node, IPointerDownHandler, IPointerUpHandler, IClickHandler, IDragHandler
+    sealed class Probe : Node, IPointerDownHandler, IPointerUpHandler, IClickHandler, IDragHandler, IWheelHandler
     {
         public List<string> Calls { get; } = [];
 
@@ -205,5 +207,11 @@ public class InputTests
         public void OnPointerClick(PointerEvent pointer) => Calls.Add("click");
 
         public void OnDrag(PointerEvent pointer) => Calls.Add("drag");
+
+        public bool OnWheel(Vector2 notches)
+        {
+            Calls.Add("wheel");
+            return true;
+        }
     }
 }
