@@ -164,7 +164,7 @@ public class InputTests
         Assert.Equal(88, list.Cells.Keys.Min());
     }
 
-    /// <summary>A stage on which every frame is composed after it runs, as the window does.</summary>
+    /// <summary>A stage on which every frame is composed after it runs, as the window does, and input comes at once.</summary>
     static Driver ComposingStage() => new(new()
     {
         WindowSize = new(2560, 1440),
@@ -175,7 +175,7 @@ public class InputTests
             if (stage.NeedsPaint)
                 stage.Display.Compose();
         },
-    });
+    }) { WaitsForScreen = false };
 
     /// <summary>Shows pictures that take longer to decode than a frame waits, so that the window keeps its last frame.</summary>
     static void HoldBackPictures(Driver app)
