@@ -91,8 +91,15 @@ public sealed partial class Driver
 
     void AwaitScreen()
     {
-        if (WaitsForScreen)
-            Until(() => !Stage.Display.IsWaitingForPictures);
+        const double LongestSeconds = 60;
+        var end = Clock.GetUtcNow().AddSeconds(LongestSeconds);
+        // Frame after frame, as the window runs them while it waits for pictures, although a bench may paint only some.
+        while (WaitsForScreen && Stage.Display.IsWaitingForPictures)
+        {
+            if (Clock.GetUtcNow() >= end)
+                throw new TimeoutException($"The window did not show the scene within {LongestSeconds} s.");
+            Frame();
+        }
     }
 
     void Send(Action<Vector2> input, Vector2 point)
