@@ -136,15 +136,15 @@ public sealed class Stage
         Step(elapsed, takeInput: true);
     }
 
-    /// <summary>Tells the application that the window lost or regained the player. Frames go on either way.</summary>
+    /// <summary>
+    /// Tells the application that the window lost or regained the player. Input that came before is handled first, in order;
+    /// a press still held when the window is left is then cancelled, since its release will go to another window. Frames go
+    /// on either way.
+    /// </summary>
     public void SetPaused(bool paused)
     {
-        if (paused == IsPaused || hasQuit)
-            return;
-        IsPaused = paused;
-        if (paused)
-            Input.LoseFocus();
-        Broadcast(target => target.OnPause(paused));
+        if (!hasQuit)
+            Input.QueuePause(paused);
     }
 
     public void RequestQuit() => QuitRequested = true;
@@ -158,6 +158,17 @@ public sealed class Stage
         Input.CancelPress();
         Broadcast(target => target.OnQuit());
         Jobs.CancelAll();
+    }
+
+    /// <summary>Pauses or resumes now, the input before it having been handled.</summary>
+    internal void SetPausedNow(bool paused)
+    {
+        if (paused == IsPaused || hasQuit)
+            return;
+        IsPaused = paused;
+        if (paused)
+            Input.CancelPress();
+        Broadcast(target => target.OnPause(paused));
     }
 
     /// <summary>Runs application code; what it throws is logged and the frame goes on.</summary>

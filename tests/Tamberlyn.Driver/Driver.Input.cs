@@ -5,6 +5,12 @@ public sealed partial class Driver
 {
     Vector2 pointer;
 
+    /// <summary>
+    /// A press, a wheel turn or the back key waits, as a player does, until the window shows the scene: one that came while
+    /// it still showed an older frame would be dropped. False sends them at once, as an impatient player does.
+    /// </summary>
+    public bool WaitsForScreen { get; set; } = true;
+
     /// <summary>Tells of every pointer event sent: its window pixel, and whether the button is then down.</summary>
     public event Action<Vector2, bool>? PointerSent;
 
@@ -54,7 +60,11 @@ public sealed partial class Driver
         Release();
     }
 
-    public void Press(Vector2 point) => Send(Stage.Input.PointerDown, point);
+    public void Press(Vector2 point)
+    {
+        AwaitScreen();
+        Send(Stage.Input.PointerDown, point);
+    }
 
     public void MoveTo(Vector2 point) => Send(Stage.Input.PointerMove, point);
 
@@ -64,18 +74,33 @@ public sealed partial class Driver
     public void Wheel(Vector2 point, float notches)
     {
         MoveTo(point);
+        AwaitScreen();
         Stage.Input.Wheel(new(0, notches));
         Frame();
     }
 
     public void BackKey()
     {
+        AwaitScreen();
         Stage.Input.BackKey();
         Frame();
     }
 
     public Vector2 Reach(Node node) => PointOn(node) ?? throw new InvalidOperationException(
         $"{node} cannot be reached; at its centre lies {Stage.Input.NodeAt(node.WorldRect.Center)?.ToString() ?? "nothing"}.");
+
+    void AwaitScreen()
+    {
+        const double LongestSeconds = 60;
+        var end = Clock.GetUtcNow().AddSeconds(LongestSeconds);
+        // Frame after frame, as the window runs them while it waits for pictures, although a bench may paint only some.
+        while (WaitsForScreen && Stage.Display.IsWaitingForPictures)
+        {
+            if (Clock.GetUtcNow() >= end)
+                throw new TimeoutException($"The window did not show the scene within {LongestSeconds} s.");
+            Frame();
+        }
+    }
 
     void Send(Action<Vector2> input, Vector2 point)
     {

@@ -2,7 +2,7 @@ namespace Tamberlyn.Engine;
 
 /// <summary>
 /// The host queues input here as it happens, in window pixels, and frames hand it out in order. No press is lost, however
-/// short, and each press and each back key gets a frame of its own.
+/// short, while the window shows the scene it goes to, and each press and each back key gets a frame of its own.
 /// </summary>
 public sealed class Input
 {
@@ -11,9 +11,12 @@ public sealed class Input
     readonly Queue<(Kind Kind, Vector2 Value)> pending = new();
     bool pressedThisFrame;
 
+    // The press under way began while the window still showed an older frame than the scene, and none of it is handed out.
+    bool ignoringPress;
+
     internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
 
-    enum Kind { Down, Move, Up, Cancel, Leave, Wheel, Back }
+    enum Kind { Down, Move, Up, Leave, Wheel, Back, Pause, Resume }
 
     /// <summary>The pointer is down, or was for a moment of this frame.</summary>
     public bool IsPointerHeld => pressedThisFrame || router.IsPressed;
@@ -41,12 +44,16 @@ public sealed class Input
     /// <summary>Ends the press that is under way, if any, without a click.</summary>
     public void CancelPress() => router.Release(cancelled: true);
 
-    /// <summary>Ends the press that is under way or still queued: its release will go to another window.</summary>
-    internal void LoseFocus()
+    /// <summary>
+    /// Pauses or resumes the stage once what was queued before has been handed out, so that a release that came just ahead of
+    /// a focus loss still plays its move.
+    /// </summary>
+    internal void QueuePause(bool paused)
     {
-        CancelPress();
         if (HasPending)
-            pending.Enqueue((Kind.Cancel, default));
+            pending.Enqueue((paused ? Kind.Pause : Kind.Resume, default));
+        else
+            stage.SetPausedNow(paused);
     }
 
     /// <summary>Hands out this frame's share of the queue and tells whether it held more than idle movement.</summary>
@@ -56,6 +63,8 @@ public sealed class Input
         while (pending.TryPeek(out var next) && !(acted && next.Kind is Kind.Down or Kind.Back))
         {
             pending.Dequeue();
+            if (IsUnseen(next.Kind))
+                continue;
             acted |= next.Kind is not (Kind.Move or Kind.Leave);
             stage.Guard(next, Handle);
         }
@@ -65,8 +74,42 @@ public sealed class Input
 
     internal void EndFrame() => pressedThisFrame = BackPressed = false;
 
+    /// <summary>
+    /// Whether input would act on a scene that the window does not show yet, since its pictures are still being decoded. A
+    /// press that begins then is dropped whole, its moves and release with it; one that began before goes on, so that a card
+    /// in hand is still let go. Movement without a press is handed out, and only changes what the pointer hovers over.
+    /// </summary>
+    bool IsUnseen(Kind kind)
+    {
+        var unseen = stage.Display.IsWaitingForPictures;
+        switch (kind)
+        {
+            case Kind.Down:
+                return ignoringPress = unseen;
+            case Kind.Move:
+                return ignoringPress;
+            case Kind.Up:
+                (var ignored, ignoringPress) = (ignoringPress, false);
+                return ignored;
+            case Kind.Wheel or Kind.Back:
+                return unseen;
+            case Kind.Pause:
+                // Its release, if any, will go to another window.
+                ignoringPress = false;
+                return false;
+            default:
+                return false;
+        }
+    }
+
     void Handle((Kind Kind, Vector2 Value) input)
     {
+        if (input.Kind is Kind.Pause or Kind.Resume)
+        {
+            stage.SetPausedNow(input.Kind == Kind.Pause);
+            return;
+        }
+
         if (input.Kind is Kind.Down or Kind.Move or Kind.Up)
             router.Move(stage.Screen.ToWorld(input.Value));
 
@@ -76,8 +119,8 @@ public sealed class Input
                 pressedThisFrame = true;
                 router.Press();
                 break;
-            case Kind.Up or Kind.Cancel:
-                router.Release(cancelled: input.Kind == Kind.Cancel);
+            case Kind.Up:
+                router.Release(cancelled: false);
                 break;
             case Kind.Leave:
                 router.Hover(null);

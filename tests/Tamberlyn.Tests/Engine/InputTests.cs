@@ -21,7 +21,7 @@ public class InputTests
     [Theory]
     [InlineData("wobble", "down up click")]
     [InlineData("drag", "down drag up")]
-    [InlineData("lose focus", "down up")]
+    [InlineData("lose focus", "down up pause")]
     [InlineData("change shape", "down up")]
     [InlineData("hide", "down up")]
     public void Every_press_is_followed_by_one_release(string interruption, string expected)
@@ -42,16 +42,80 @@ public class InputTests
         Assert.Equal(expected, string.Join(' ', probe.Calls));
     }
 
-    [Fact]
-    public void A_press_that_is_still_queued_when_the_focus_goes_is_released_too()
+    // Only a press still held when the focus goes is cancelled: its release will go to another window.
+    [Theory]
+    [InlineData("down", "down up pause")]
+    [InlineData("down up", "down up click pause")]
+    [InlineData("down up down", "down up click down up pause")]
+    public void Input_queued_when_the_focus_goes_is_handed_out_in_order_before_the_pause(string queued, string expected)
     {
         using var app = EmptyStage.Launch();
         var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        var pixel = app.Stage.Screen.ToPixel(Vector2.Zero);
 
-        app.Stage.Input.PointerDown(app.Stage.Screen.ToPixel(Vector2.Zero));
+        foreach (var input in queued.Split(' '))
+            (input == "down" ? (Action<Vector2>)app.Stage.Input.PointerDown : app.Stage.Input.PointerUp)(pixel);
         app.SetPaused(true);
+        app.Advance(0.1);
 
-        Assert.Equal(["down", "up"], probe.Calls);
+        Assert.Equal(expected, string.Join(' ', probe.Calls));
+    }
+
+    [Theory]
+    [InlineData("tap", "down up click")]
+    [InlineData("drag", "down drag up")]
+    [InlineData("wheel", "wheel")]
+    [InlineData("back key", "back")]
+    public void Input_that_begins_while_the_window_shows_an_older_frame_is_dropped_whole(string gesture, string expected)
+    {
+        using var app = ComposingStage();
+        var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        HoldBackPictures(app);
+
+        Play();
+        Assert.Empty(probe.Calls);
+
+        app.Until(() => !app.Stage.Display.IsWaitingForPictures);
+        Play();
+        Assert.Equal(expected, string.Join(' ', probe.Calls));
+
+        void Play()
+        {
+            switch (gesture)
+            {
+                case "tap": app.TapAt(Vector2.Zero); break;
+                case "drag":
+                    app.Press(Vector2.Zero);
+                    app.MoveTo(new(60, 0));
+                    app.Release();
+                    break;
+                case "wheel": app.Wheel(Vector2.Zero, -1); break;
+                case "back key": app.BackKey(); break;
+            }
+        }
+    }
+
+    // A press begun before the wait is let go of, or a card would stay in the hand; one begun in it has no half handed out.
+    [Theory]
+    [InlineData("before", "down drag up")]
+    [InlineData("while", "")]
+    public void A_press_is_handed_out_whole_or_not_at_all_as_its_beginning_was(string begun, string expected)
+    {
+        using var app = ComposingStage();
+        var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        if (begun == "before")
+            app.Press(Vector2.Zero);
+        HoldBackPictures(app);
+        if (begun == "while")
+        {
+            app.Press(Vector2.Zero);
+            app.Until(() => !app.Stage.Display.IsWaitingForPictures);
+        }
+
+        app.MoveTo(new(60, 0));
+        app.Release();
+
+        Assert.Equal(expected, string.Join(' ', probe.Calls));
     }
 
     [Fact]
@@ -100,9 +164,41 @@ public class InputTests
         Assert.Equal(88, list.Cells.Keys.Min());
     }
 
-    sealed class Probe : Node, IPointerDownHandler, IPointerUpHandler, IClickHandler, IDragHandler
+    /// <summary>A stage on which every frame is composed after it runs, as the window does, and input comes at once.</summary>
+    static Driver ComposingStage() => new(new()
+    {
+        WindowSize = new(2560, 1440),
+        BuildScene = _ => { },
+        RunFrame = stage =>
+        {
+            stage.Frame();
+            if (stage.NeedsPaint)
+                stage.Display.Compose();
+        },
+    }) { WaitsForScreen = false };
+
+    /// <summary>Shows pictures that take longer to decode than a frame waits, so that the window keeps its last frame.</summary>
+    static void HoldBackPictures(Driver app)
+    {
+        // Four whole backgrounds at twice the usual size.
+        string[] backgrounds = ["UI/HomeLandscape", "UI/HomePortrait", "Res/Table/horizon/classic1", "Res/Table/horizon/classic2"];
+        foreach (var name in backgrounds)
+            app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720));
+        app.Frame();
+        Assert.True(app.Stage.Display.IsWaitingForPictures);
+    }
+
+    sealed class Probe : Node, IPointerDownHandler, IPointerUpHandler, IClickHandler, IDragHandler, IWheelHandler
     {
         public List<string> Calls { get; } = [];
+
+        protected override void Update()
+        {
+            if (Stage.Input.BackPressed)
+                Calls.Add("back");
+        }
+
+        protected override void OnPause(bool paused) => Calls.Add(paused ? "pause" : "resume");
 
         public void OnPointerDown(PointerEvent pointer) => Calls.Add("down");
 
@@ -111,5 +207,11 @@ public class InputTests
         public void OnPointerClick(PointerEvent pointer) => Calls.Add("click");
 
         public void OnDrag(PointerEvent pointer) => Calls.Add("drag");
+
+        public bool OnWheel(Vector2 notches)
+        {
+            Calls.Add("wheel");
+            return true;
+        }
     }
 }

@@ -20,6 +20,41 @@ public class CardTests
         Assert.Equal(["putdown"], game.Audio.Effects.Where(effect => effect != "tap"));
     }
 
+    // The window may be left a moment after a card is let go, before a frame has handed the release out.
+    [Theory]
+    [InlineData(CommonSetting.Mode.Solitaire)]
+    [InlineData(CommonSetting.Mode.Spider)]
+    [InlineData(CommonSetting.Mode.Freecell)]
+    [InlineData(CommonSetting.Mode.Tripeaks)]
+    public void A_card_let_go_just_before_the_window_is_left_is_played_and_stored(CommonSetting.Mode mode)
+    {
+        // Spider's pack has several cards alike.
+        var (launched, tapped) = mode switch
+        {
+            CommonSetting.Mode.Solitaire => (Driver.Klondike("AS"), (Func<Driver, PokerCard>)(game => game.Card("AS"))),
+            CommonSetting.Mode.Spider => (Driver.Spider("#9H 5S 4S, 7H 6H"), game => game.Table.PileOf(0)![1]),
+            CommonSetting.Mode.Freecell => (Driver.FreeCell("2H AH"), game => game.Card("AH")),
+            _ => (Driver.TriPeaks("0:5H 1:10S", waste: "4C", stock: "2D 3D 9D"), game => game.Card("5H")),
+        };
+        using var game = launched;
+        var (before, grip) = (TableOf(game), game.Reach(tapped(game)));
+
+        game.Press(grip);
+        game.Stage.Input.PointerUp(game.Stage.Screen.ToPixel(grip));
+        game.SetPaused(true);
+        game.AwaitTurn();
+        var played = TableOf(game);
+        game.RelaunchAfterKill().PastSplash().OpenGame(mode).AwaitTurn();
+
+        Assert.NotEqual(before, played);
+        Assert.Equal(played, TableOf(game));
+
+        // TriPeaks keeps its cards in lists of its own.
+        static string TableOf(Driver game) => GamePages.Current is TRNewGamePage tripeaks
+            ? string.Join(' ', tripeaks.washedCardsList.Select(CardText.Of))
+            : game.AllPiles();
+    }
+
     [Fact]
     public void Only_the_top_of_the_waste_and_the_stock_answer_a_press()
     {
