@@ -69,6 +69,13 @@ public sealed class Display
     }
 
     /// <summary>
+    /// Begins to decode a picture at every size at which the one that it will replace is shown, as a theme's card replaces the
+    /// last theme's, so that the change shows the new one at once.
+    /// </summary>
+    /// <returns>Whether all of them are ready.</returns>
+    public bool Foresee(Sprite picture, Sprite replaced) => rasters.Foresee(() => rasters.GetLike(picture, replaced));
+
+    /// <summary>
     /// The last <see cref="Compose"/> kept the drawing before it, since the new one shows pictures that are still being decoded.
     /// The screen should then keep what it shows.
     /// </summary>

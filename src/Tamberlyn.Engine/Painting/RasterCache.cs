@@ -114,6 +114,15 @@ sealed class RasterCache : IDisposable
         return foreseenAreReady;
     }
 
+    /// <summary>Asks for a picture at each of the sizes at which another is held, as for a picture that will take its place.</summary>
+    public void GetLike(Sprite picture, Sprite replaced)
+    {
+        if (!rasters.TryGetValue(replaced, out var known))
+            return;
+        foreach (var size in known.Where(raster => raster.Look.IsPlain).Select(raster => raster.Size).Distinct().ToList())
+            Get(picture, new(size.Width, size.Height));
+    }
+
     /// <summary>Waits no longer than given for what the current drawing awaits; true when all of it is ready.</summary>
     public bool AwaitPictures(TimeSpan longest)
     {

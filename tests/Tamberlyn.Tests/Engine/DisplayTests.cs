@@ -100,6 +100,23 @@ public class DisplayTests
     }
 
     [Fact]
+    public void A_picture_foreseen_in_place_of_another_is_shown_at_once_at_each_of_its_sizes()
+    {
+        using var app = EmptyStage.Launch(2560, 1440);
+        var display = app.Stage.Display;
+        var (last, next) = (Resources.Sprite("Textures/Res/Table/horizon/classic1"), Resources.Sprite("Textures/Res/Table/horizon/classic2"));
+        var pictures = new[] { app.Add(new Image(last).Sized(1280, 720)), app.Add(new Image(last).Sized(640, 360)) };
+        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+
+        Assert.True(SpinWait.SpinUntil(() => display.Foresee(next, last), TimeSpan.FromSeconds(30)));
+        foreach (var picture in pictures)
+            picture.Sprite = next;
+
+        Assert.False(display.Compose().IsEmpty);
+        Assert.False(display.IsWaitingForPictures);
+    }
+
+    [Fact]
     public void A_picture_that_is_stretched_after_a_resize_ends_up_sharp()
     {
         using var app = EmptyStage.Launch(640, 360);
