@@ -72,7 +72,8 @@ static class StillBench
 
     /// <summary>
     /// Runs the loop in real time until the screen settles, and gives the longest time between one moment at which the window
-    /// showed what there was to show and the next frame that reached it.
+    /// showed what there was to show and the next frame that reached it. A window that had nothing new to show is up to date
+    /// until the next frame begins, which is when an input or a timer may change what it is to show.
     /// </summary>
     /// <param name="during">Hears the milliseconds since the watch began, before each frame.</param>
     static double Watch(Rig rig, Driver game, Action<double> during)
@@ -80,7 +81,7 @@ static class StillBench
         var loop = rig.Loop;
         game.Clock.LetRun();
         var clock = Stopwatch.StartNew();
-        var (upToDate, longest, lastChange, due) = (0.0, 0.0, 0.0, TimeSpan.Zero);
+        var (upToDate, longest, lastChange, due, isIdle) = (0.0, 0.0, 0.0, TimeSpan.Zero, true);
         void OnShown()
         {
             var now = clock.Elapsed.TotalMilliseconds;
@@ -92,13 +93,14 @@ static class StillBench
         {
             while (clock.Elapsed.TotalMilliseconds is var now && now - lastChange < SettledMilliseconds && now < LongestWatchMilliseconds)
             {
+                if (isIdle)
+                    upToDate = now;
                 during(now);
                 var shown = loop.FramesShown;
                 loop.Step();
-                // A frame that had nothing new to show leaves the window as up to date as one that was shown.
-                if (loop.FramesShown == shown && !game.Stage.Display.IsWaitingForPictures)
-                    upToDate = clock.Elapsed.TotalMilliseconds;
-                else if (game.Stage.Display.IsWaitingForPictures)
+                var isWaiting = game.Stage.Display.IsWaitingForPictures;
+                isIdle = loop.FramesShown == shown && !isWaiting;
+                if (isWaiting)
                     lastChange = clock.Elapsed.TotalMilliseconds;
                 due += FrameTime;
                 if (due > clock.Elapsed)
