@@ -20,4 +20,13 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 
     /// <summary>From now on the clock also moves with real time.</summary>
     public void LetRun() => running ??= Stopwatch.StartNew();
+
+    /// <summary>From now on the clock moves only when told to again, keeping the time that it ran.</summary>
+    public void StopRunning()
+    {
+        if (running is null)
+            return;
+        Advance(running.Elapsed);
+        running = null;
+    }
 }

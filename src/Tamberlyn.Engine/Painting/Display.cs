@@ -57,6 +57,25 @@ public sealed class Display
     }
 
     /// <summary>
+    /// Begins to decode the pictures that the node and everything in it would show, shown or not, once moved by so many world
+    /// units; for a screen whose coming is decided, so that it has its pictures when it comes into view.
+    /// </summary>
+    /// <returns>Whether all of them are ready.</returns>
+    public bool Foresee(Node node, Vector2 moved = default)
+    {
+        var screen = stage.Screen;
+        var painter = new Painter(rasters, new(screen.WindowRect.Min - moved, screen.WindowRect.Max - moved), screen.WindowSize);
+        return rasters.Foresee(() => stage.Guard(node, painter.PaintBranch));
+    }
+
+    /// <summary>
+    /// Begins to decode a picture at every size at which the one that it will replace is shown, as a theme's card replaces the
+    /// last theme's, so that the change shows the new one at once.
+    /// </summary>
+    /// <returns>Whether all of them are ready.</returns>
+    public bool Foresee(Sprite picture, Sprite replaced) => rasters.Foresee(() => rasters.GetLike(picture, replaced));
+
+    /// <summary>
     /// The last <see cref="Compose"/> kept the drawing before it, since the new one shows pictures that are still being decoded.
     /// The screen should then keep what it shows.
     /// </summary>

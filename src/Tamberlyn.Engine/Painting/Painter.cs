@@ -134,6 +134,15 @@ public sealed class Painter
 
     internal void PaintTree(Node top) => PaintContents(top, worldToPixels, 1);
 
+    /// <summary>Paints a node and what is in it where it stands, as if it and the nodes above it were shown.</summary>
+    internal void PaintBranch(Node top)
+    {
+        var matrix = Matrix3x2.Identity;
+        for (var node = top; node.Parent is not null; node = node.Parent)
+            matrix *= Matrix3x2.CreateScale(node.LookScale) * node.LocalMatrix;
+        PaintContents(top, matrix * worldToPixels, 1);
+    }
+
     static SKRect YDown(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
     static SKRectI Rounded(Rect pixels, float margin = 0) =>

@@ -9,12 +9,15 @@ sealed class RasterCache : IDisposable
     // A smaller stand-in than this share of the wanted width would look blurred even for a moment.
     const float SmallestStandIn = 0.45f;
 
+    // Drawings, a second or so of motion, for which a picture that a screen to come will show is kept although none shows it.
+    const int ForeseenDrawings = 60;
+
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
 
     // What the current drawing shows that is still being decoded, with nothing to stand in for it.
     readonly List<Raster> awaited = [];
     long drawingNumber, pixelsHeld;
-    bool allowsStandIns;
+    bool allowsStandIns, isForeseeing, foreseenAreReady;
 
     /// <summary>The current drawing shows some picture at a size that is not its own, and is to be drawn again.</summary>
     public bool HasStandIns { get; private set; }
@@ -50,6 +53,13 @@ sealed class RasterCache : IDisposable
             pixelsHeld += exact.Pixels;
         }
 
+        if (isForeseeing)
+        {
+            exact!.LastWanted = Math.Max(exact.LastWanted, drawingNumber + ForeseenDrawings);
+            foreseenAreReady &= exact.IsReady;
+            return exact;
+        }
+
         HasStandIns |= standIn is not null;
         if (allowsStandIns && standIn is null && !exact!.IsReady)
             awaited.Add(exact);
@@ -82,6 +92,35 @@ sealed class RasterCache : IDisposable
 
         raster.LastWanted = drawingNumber;
         return raster.IsReady ? raster : null;
+    }
+
+    /// <summary>
+    /// Has the pictures that the painting asks for decoded, at their own sizes, for a drawing to come. Nothing stands in for them,
+    /// and they are kept for a while although the drawings before it do not show them.
+    /// </summary>
+    /// <returns>Whether all of them are ready.</returns>
+    public bool Foresee(Action paint)
+    {
+        var (standIns, hadStandIns) = (allowsStandIns, HasStandIns);
+        (isForeseeing, allowsStandIns, foreseenAreReady) = (true, false, true);
+        try
+        {
+            paint();
+        }
+        finally
+        {
+            (isForeseeing, allowsStandIns, HasStandIns) = (false, standIns, hadStandIns);
+        }
+        return foreseenAreReady;
+    }
+
+    /// <summary>Asks for a picture at each of the sizes at which another is held, as for a picture that will take its place.</summary>
+    public void GetLike(Sprite picture, Sprite replaced)
+    {
+        if (!rasters.TryGetValue(replaced, out var known))
+            return;
+        foreach (var size in known.Where(raster => raster.Look.IsPlain).Select(raster => raster.Size).Distinct().ToList())
+            Get(picture, new(size.Width, size.Height));
     }
 
     /// <summary>Waits no longer than given for what the current drawing awaits; true when all of it is ready.</summary>

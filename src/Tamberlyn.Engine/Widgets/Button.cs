@@ -12,6 +12,9 @@ public class Button : Image, IPointerDownHandler, IPointerUpHandler, IClickHandl
 
     public Action? OnClick { get; set; }
 
+    /// <summary>Hears a press that may become a click, so that what the click would bring can begin to get ready.</summary>
+    public Action? OnPress { get; set; }
+
     /// <summary>False for things that take clicks without looking like buttons.</summary>
     public bool AnswersPointer { get; init; } = true;
 
@@ -33,7 +36,12 @@ public class Button : Image, IPointerDownHandler, IPointerUpHandler, IClickHandl
 
     int Emphasis => !AnswersPointer || !Interactable ? 0 : isPressed ? -1 : isHovered ? 1 : 0;
 
-    void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => SetLook(ref isPressed, true);
+    void IPointerDownHandler.OnPointerDown(PointerEvent pointer)
+    {
+        SetLook(ref isPressed, true);
+        if (Interactable)
+            OnPress?.Invoke();
+    }
 
     void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => SetLook(ref isPressed, false);
 

@@ -6,6 +6,10 @@ public class DisplayTests
 {
     static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
 
+    // Four whole backgrounds at twice the usual size take longer to decode than a frame waits.
+    static readonly string[] Backgrounds =
+        ["UI/HomeLandscape", "UI/HomePortrait", "Res/Table/horizon/classic1", "Res/Table/horizon/classic2"];
+
     [Fact]
     public void The_change_is_the_box_around_what_moved_came_went_or_changed_places()
     {
@@ -61,9 +65,7 @@ public class DisplayTests
         app.Add(new Fill(Red).Sized(100, 100));
         display.Compose();
 
-        // Four whole backgrounds at twice the usual size take longer to decode than a frame waits.
-        string[] backgrounds = ["UI/HomeLandscape", "UI/HomePortrait", "Res/Table/horizon/classic1", "Res/Table/horizon/classic2"];
-        foreach (var name in backgrounds)
+        foreach (var name in Backgrounds)
             app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720));
         Assert.True(display.Compose().IsEmpty);
         Assert.True(display.IsWaitingForPictures && app.Stage.NeedsPaint);
@@ -72,6 +74,46 @@ public class DisplayTests
         Assert.True(SpinWait.SpinUntil(() => !(changed = display.Compose()).IsEmpty, TimeSpan.FromSeconds(30)));
         Assert.False(display.IsWaitingForPictures);
         Assert.True(changed.Contains(new SKRectI(0, 0, 2560, 1440)));
+    }
+
+    [Fact]
+    public void A_foreseen_screen_off_to_the_side_comes_into_view_without_keeping_the_last_frame()
+    {
+        using var app = EmptyStage.Launch(2560, 1440);
+        var display = app.Stage.Display;
+        var beside = app.Add(new Node { Visible = false }.Sized(1280, 720).At(1280, 0));
+        foreach (var name in Backgrounds)
+            beside.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720));
+        display.Compose();
+
+        Assert.False(display.Foresee(beside, new(-1280, 0)));
+        Assert.True(SpinWait.SpinUntil(() => display.Foresee(beside, new(-1280, 0)), TimeSpan.FromSeconds(30)));
+        // Other screens come and go meanwhile, with more pictures than are kept of those out of view.
+        var other = app.Add(new Image(Resources.Sprite("Textures/Room/Shell")).Sized(1280, 720));
+        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+        other.Visible = false;
+        display.Compose();
+
+        (beside.Visible, beside.X) = (true, 0);
+        Assert.True(display.Compose().Contains(new SKRectI(0, 0, 2560, 1440)));
+        Assert.False(display.IsWaitingForPictures);
+    }
+
+    [Fact]
+    public void A_picture_foreseen_in_place_of_another_is_shown_at_once_at_each_of_its_sizes()
+    {
+        using var app = EmptyStage.Launch(2560, 1440);
+        var display = app.Stage.Display;
+        var (last, next) = (Resources.Sprite("Textures/Res/Table/horizon/classic1"), Resources.Sprite("Textures/Res/Table/horizon/classic2"));
+        var pictures = new[] { app.Add(new Image(last).Sized(1280, 720)), app.Add(new Image(last).Sized(640, 360)) };
+        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+
+        Assert.True(SpinWait.SpinUntil(() => display.Foresee(next, last), TimeSpan.FromSeconds(30)));
+        foreach (var picture in pictures)
+            picture.Sprite = next;
+
+        Assert.False(display.Compose().IsEmpty);
+        Assert.False(display.IsWaitingForPictures);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ static class BenchVerb
         ("start", StartBench.Measure),
         ("frames", FrameBench.Measure),
         ("play", PlayBench.Measure),
+        ("still", StillBench.Measure),
         ("rest", RestBench.Measure),
         ("memory", MemoryBench.Measure),
     ];

@@ -102,6 +102,13 @@ public sealed partial class CardTable : Node
         piles.ForEach(pile => pile.Clear());
     }
 
+    /// <summary>Begins to decode the pictures that the table will show once its page opens, its background first among them.</summary>
+    public void Foresee()
+    {
+        RefreshBackground();
+        Stage.Display.Foresee(this);
+    }
+
     public void RefreshBackground() => GameBg.Sprite = Res.SpriteBgGet(!CanvasInfo.IsHorScreen, RefreshBackground);
 
     public void RefreshCardFace()

@@ -25,10 +25,45 @@ public readonly record struct ThemeChoice(int? Theme = null, int? Table = null, 
         return !pictures.Contains(null);
     }
 
+    /// <summary>
+    /// Begins to decode the chosen pictures at the sizes at which those that they replace are shown, once <see cref="Fetch"/> has
+    /// found them at hand; true when all of them are ready.
+    /// </summary>
+    public bool Foresee()
+    {
+        var display = Stage.Current.Display;
+        var isReady = true;
+        foreach (var (chosen, shown) in Replacements())
+            isReady &= chosen is null || shown is null || display.Foresee(chosen, shown);
+        return isReady;
+    }
+
     public void Apply()
     {
         var settings = CommonSetting.Instance;
         (settings.Themes, settings.Background, settings.CardFace, settings.CardBack) = Applied();
+    }
+
+    // The pictures of the choice, as Fetch left them chosen, beside those that the player's current choice shows.
+    IEnumerable<(Sprite? Chosen, Sprite? Shown)> Replacements()
+    {
+        if (Table is not null)
+        {
+            foreach (var verticle in (bool[])[true, false])
+                yield return (Res.SpriteBgGet(verticle, isDownload: true), Res.SpriteBgGet(verticle));
+        }
+
+        if (Face is not null)
+        {
+            foreach (var suit in Enum.GetValues<Suit>())
+            {
+                for (var number = 1; number <= Pack.Ranks; number++)
+                    yield return (Res.SpriteGet(suit, number, isDownload: true), Res.SpriteGet(suit, number));
+            }
+        }
+
+        if (Back is not null)
+            yield return (Res.SpriteBackGet(isDownload: true), Res.SpriteBackGet());
     }
 
     (int Theme, int Table, int Face, int Back) Applied()

@@ -3,9 +3,15 @@ namespace Tamberlyn.Game;
 /// <summary>The theme page of the home frame. It also carries out the player's choices and puts them on the four tables.</summary>
 public sealed class ThemeView : UIBase
 {
+    // Seconds for which a choice whose pictures are at hand may wait for them to be decoded, so that the tables change at once
+    // rather than keep the last frame on the screen; the pop-up goes on answering meanwhile.
+    const float MostDecodingWait = 0.25f;
+
     readonly ThemePreview Theme_Top;
     readonly Node themeParent;
     ThemeChoice? awaited;
+    float decodingWait;
+    bool isDecoding;
 
     public ThemeView() : base(Config.UITag.Theme)
     {
@@ -61,9 +67,8 @@ public sealed class ThemeView : UIBase
     /// <summary>Applies the choice as soon as everything it needs has arrived, behind the loading overlay if that takes time.</summary>
     public void Choose(ThemeChoice choice)
     {
-        awaited = choice;
-        ApplyWhenComplete();
-        if (awaited is not null)
+        (awaited, decodingWait) = (choice, MostDecodingWait);
+        if (!ApplyWhenComplete())
             UIManager.Instance.SendMessageToUI(Config.UITag.Loading, GameLoadingView.Command.Open);
     }
 
@@ -85,15 +90,34 @@ public sealed class ThemeView : UIBase
         }
     }
 
-    void ApplyWhenComplete()
+    protected override void Update()
     {
-        if (awaited is not { } choice || !choice.Fetch(ApplyWhenComplete))
+        if (!isDecoding)
             return;
+        decodingWait -= Stage.UnscaledDeltaTime;
+        ApplyWhenComplete();
+    }
+
+    /// <returns>Whether the choice's pictures are at hand, although they may still be being decoded.</returns>
+    bool ApplyWhenComplete()
+    {
+        if (awaited is not { } choice)
+            return true;
+        if (!choice.Fetch(() => ApplyWhenComplete()))
+            return false;
+        isDecoding = decodingWait > 0 && !choice.Foresee();
+        if (isDecoding)
+        {
+            Stage.WakeIn(0);
+            return true;
+        }
+
         awaited = null;
         choice.Apply();
         GameRoot.Instance.SaveNow();
         RefreshPreview();
         UIManager.Instance.SendMessageToUI(Config.UITag.Loading, GameLoadingView.Command.Close);
+        return true;
     }
 
     void RefreshPreview()

@@ -61,6 +61,13 @@ public sealed partial class GameModeView : UIBase
         options.LayOut();
     }
 
+    /// <summary>Begins to decode the pictures of a game's table and bar, which a press on the game's tile may bring.</summary>
+    public void Foresee(CommonSetting.Mode game)
+    {
+        GameProfile.Of(game).Page.Table.Foresee();
+        Stage.Display.Foresee(bar);
+    }
+
     /// <summary>Starts a new game of the current kind with its current options.</summary>
     public void StartNewGame()
     {

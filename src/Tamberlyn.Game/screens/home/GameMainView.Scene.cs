@@ -9,7 +9,10 @@ public sealed partial class GameMainView
     public GameMainView() : base(Config.UITag.Main)
     {
         Main_Logo = Add(Ui.Picture("Logo", 0, 0));
-        tiles = Array.ConvertAll(Enum.GetValues<CommonSetting.Mode>(), game => Add(new GameTile(game, () => clickGame(game))));
+        tiles = Array.ConvertAll(Enum.GetValues<CommonSetting.Mode>(), game => Add(new GameTile(game, () => clickGame(game))
+        {
+            OnPress = () => GameModeView.Instance.Foresee(game),
+        }));
 
         TripeakNew = tiles[(int)CommonSetting.Mode.Tripeaks].Add(Ui.Box(Skin.Tag, 84, 40).At(Anchors.TopRight, -44, -14));
         TripeakNew.Rotation = -8;

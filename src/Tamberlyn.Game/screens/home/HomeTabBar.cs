@@ -15,14 +15,17 @@ sealed class HomeTabBar : Image
     readonly Image selectedBg, roomLockInfo;
     bool isAway;
 
-    public HomeTabBar(Action<int> onClick)
+    /// <param name="onClick">Hears the tab that was clicked.</param>
+    /// <param name="onPress">Hears the tab that is pressed, before the release makes it a click.</param>
+    public HomeTabBar(Action<int> onClick, Action<int> onPress)
     {
         Skin.Bar.Dress(this).At(Anchors.Bottom, 0, Elevation).BlocksInput = true;
         selectedBg = Add(Ui.Box(Skin.TabSelected));
         foreach (var (index, (icon, key)) in Looks.Index())
         {
             var caption = Ui.Localized(key);
-            var button = Add(new Button(() => onClick(index + SliderControl.Tab.Themes)) { Name = caption });
+            var tab = index + SliderControl.Tab.Themes;
+            var button = Add(new Button(() => onClick(tab)) { Name = caption, OnPress = () => onPress(tab) });
             var picture = button.Add(Ui.Icon(icon, 52).At(0, 16));
             tabs.Add((button, picture, button.Add(Ui.Heading(caption, 22).At(0, -28)), button.Add(Ui.Notice().At(36, 34))));
         }

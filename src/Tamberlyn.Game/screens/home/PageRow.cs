@@ -43,6 +43,16 @@ sealed class PageRow : Node, IDragHandler
         }
     }
 
+    /// <summary>Begins to decode what the pages on the way to that one show; true when all of it is ready.</summary>
+    public bool Foresee(int page)
+    {
+        var (from, to) = ((int)MathF.Round(Scroll), Math.Clamp(page, 0, pages.Count - 1));
+        var isReady = true;
+        for (var index = Math.Min(from, to); index <= Math.Max(from, to); index++)
+            isReady &= Stage.Display.Foresee(pages[index].Pane, new(-pages[index].Pane.X, 0));
+        return isReady;
+    }
+
     bool IDragHandler.AcceptsDrag(Vector2 travel) => CanSwipe && Math.Abs(travel.X) > Math.Abs(travel.Y);
 
     void IDragHandler.OnBeginDrag(PointerEvent pointer) => Grabbed?.Invoke();

@@ -12,10 +12,13 @@ public sealed class SliderControl : Node
     // In pages. Less than this is under a pixel.
     const float Arrived = 0.0004f;
 
+    // Seconds for which a page chosen by its tab may wait for its pictures before the row sets off; the tab answers at once.
+    const float MostPictureWait = 0.3f;
+
     readonly PageRow row;
     readonly HomeTabBar tabBar;
     bool mNeedMove;
-    float mMoveSpeed;
+    float mMoveSpeed, pictureWait;
 
     public SliderControl()
     {
@@ -24,7 +27,7 @@ public sealed class SliderControl : Node
         row = Add(new PageRow(new ThemeView(), new GameMainView(), new DailyChallengeView(), new RoomView()));
         row.Grabbed += OnPointerDown;
         row.Released += OnPointerUp;
-        tabBar = Add(new HomeTabBar(OnButtonClick));
+        tabBar = Add(new HomeTabBar(OnButtonClick, ForeseeTab));
         tabBar.Select(valueNum);
     }
 
@@ -55,6 +58,8 @@ public sealed class SliderControl : Node
             return;
         }
 
+        // A row at rest waits for the pictures of the pages it brings, rather than show the last frame until they are decoded.
+        pictureWait = mNeedMove ? 0 : MostPictureWait;
         valueNum = value;
         tabBar.Select(value);
         mNeedMove = true;
@@ -98,8 +103,15 @@ public sealed class SliderControl : Node
 
         var seconds = Stage.DeltaTime;
         tabBar.Marker = float.Lerp(tabBar.Marker, mTargetValue, Math.Clamp(seconds * timeScale, 0, 1));
-        (row.Scroll, mMoveSpeed) = Damp(row.Scroll, mTargetValue, mMoveSpeed, seconds);
         Stage.WakeIn(0);
+        if (pictureWait > 0 && !row.Foresee(mTargetValue))
+        {
+            pictureWait -= seconds;
+            return;
+        }
+
+        pictureWait = 0;
+        (row.Scroll, mMoveSpeed) = Damp(row.Scroll, mTargetValue, mMoveSpeed, seconds);
     }
 
     static string? VisitEventOf(int tab) => tab switch
@@ -125,14 +137,27 @@ public sealed class SliderControl : Node
         (mNeedMove, mMoveSpeed) = (false, 0);
     }
 
-    void OnPointerDown() => (mNeedMove, GameHelper.mouseDown) = (false, true);
+    void OnPointerDown()
+    {
+        (mNeedMove, GameHelper.mouseDown) = (false, true);
+        // A swipe brings a neighbour into view at once.
+        row.Foresee(mTargetValue - 1);
+        row.Foresee(mTargetValue + 1);
+    }
+
+    // A tab whose page the press may bring.
+    void ForeseeTab(int value)
+    {
+        if (value is >= Tab.Themes and <= Tab.Room && !(value == Tab.Room && RoomIsLocked))
+            row.Foresee(value - Tab.Themes);
+    }
 
     void OnPointerUp(float travel)
     {
         GameHelper.mouseDown = false;
         if (Math.Abs(travel) > dis)
             OnButtonClick(valueNum - Math.Sign(travel));
-        (mNeedMove, mMoveSpeed) = (true, 0);
+        (mNeedMove, mMoveSpeed, pictureWait) = (true, 0, 0);
         Stage.WakeIn(0);
     }
 

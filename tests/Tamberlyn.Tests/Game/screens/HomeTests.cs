@@ -171,6 +171,44 @@ public class HomeTests
         Assert.True(game.Shows("30/250"));
     }
 
+    [Theory]
+    [InlineData("Room", typeof(RoomView))]
+    [InlineData("Klondike", typeof(NewGamePage))]
+    public void What_a_press_on_a_tab_or_a_tile_brings_comes_in_without_keeping_the_last_frame(string button, Type brought)
+    {
+        var (framesKept, hasArrived) = (0, false);
+        Driver? game = null;
+        var options = new DriverOptions
+        {
+            RunFrame = stage =>
+            {
+                stage.Frame();
+                if (stage.NeedsPaint)
+                {
+                    stage.Display.Compose();
+                    framesKept += stage.Display.IsWaitingForPictures && !hasArrived ? 1 : 0;
+                }
+
+                // What comes later, such as the cards that a deal turns over, is not foreseen.
+                hasArrived |= !stage.Display.IsWaitingForPictures && game is not null && !SliderControl.Instance.IsMoving
+                    && game.Shown<Node>().Any(node => node.GetType() == brought);
+            },
+        };
+        using (game = Driver.AtHome(options, () => PlayerData.Instance.Level = GameHelper.RoomLevel))
+        {
+            framesKept = 0;
+            game.Press(game.Reach(game.Find(button)));
+            // Seconds of real time, as a finger rests on the button, in which the pictures are decoded.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            game.Release();
+            game.Settle();
+            game.Until(() => !SliderControl.Instance.IsMoving);
+
+            Assert.True(hasArrived);
+            Assert.Equal(0, framesKept);
+        }
+    }
+
     [Fact]
     public void The_games_tab_at_rest_paints_nothing()
     {
