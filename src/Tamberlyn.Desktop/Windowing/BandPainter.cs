@@ -10,8 +10,12 @@ namespace Tamberlyn.Desktop;
 public sealed class BandPainter(int mostThreads) : IDisposable
 {
     // Pixels of the rectangle for each band: a smaller one would cost more to hand over and to walk the drawing for than it saves.
-    // A moving card or two stays on one thread; a whole window at 1280 x 720 goes to four.
-    const int PixelsPerBand = 200_000;
+    // A moving card or two stays on one thread.
+    const int PixelsPerBand = 100_000;
+
+    // Bands for each thread. What is costly to draw is seldom spread evenly over the rows, as the turning rays of the win panel
+    // lie in its upper half: with several bands each, a thread that is done with its own takes another that nobody has begun.
+    const int BandsPerThread = 3;
 
     // Rows. A thinner band gives too little to draw between its edges.
     const int LeastBandHeight = 32;
@@ -19,7 +23,8 @@ public sealed class BandPainter(int mostThreads) : IDisposable
     // A thread, of the least stack that Skia's drawing needs, whose pages are only taken as they are used.
     const int StackBytes = 1 << 20;
 
-    readonly Band[] bands = [.. Enumerable.Range(0, Math.Max(1, mostThreads)).Select(_ => new Band())];
+    readonly int threads = Math.Max(1, mostThreads);
+    readonly Band[] bands = [.. Enumerable.Range(0, BandsPerThread * Math.Max(1, mostThreads)).Select(_ => new Band())];
     readonly SemaphoreSlim start = new(0);
     readonly CountdownEvent finished = new(0);
     readonly List<Thread> helpers = [];
@@ -53,7 +58,7 @@ public sealed class BandPainter(int mostThreads) : IDisposable
             bands[i].Clip = new(area.Left, area.Top + area.Height * i / count, area.Right, area.Top + area.Height * (i + 1) / count);
         (paint, bandCount, nextBand, BandsPainted) = (draw, count, 0, count);
 
-        var helping = count - 1;
+        var helping = Math.Min(count, threads) - 1;
         if (helping > 0)
         {
             while (helpers.Count < helping)
