@@ -36,8 +36,11 @@ public sealed class BandPainter(int mostThreads) : IDisposable
     // The pixels that the bands' canvases draw on.
     (nint Pixels, SKImageInfo Format, int RowBytes) target;
 
-    /// <summary>The threads that the processor has, up to four; the rest are left to the system and the sound.</summary>
-    public static int UsualThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+    /// <summary>
+    /// Three in four of the processor's threads, up to six; the rest are left to the system and the sound. Six keep the win panel
+    /// at 2560 x 1440 within a frame.
+    /// </summary>
+    public static int UsualThreads => Math.Clamp(Environment.ProcessorCount * 3 / 4, 1, 6);
 
     /// <summary>The bands that the last painting was cut into.</summary>
     public int BandsPainted { get; private set; }
