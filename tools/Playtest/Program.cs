@@ -8,6 +8,7 @@ return args switch
     ["shots", var folder, .. var filters] => ShotsVerb.Run(folder, filters),
     ["replay", var file] when File.Exists(file) => ReplayVerb.Run(file),
     ["clicks"] => ClicksVerb.Run(),
+    ["bench", "--size", var size, .. var names] when ShotsVerb.ParseSize(size) is { } pixels => BenchVerb.Run(names, pixels),
     ["bench", .. var names] => BenchVerb.Run(names),
     ["monkey", var seed, var actions] when int.TryParse(seed, out var first) && long.TryParse(actions, out var count) && count > 0 =>
         MonkeyVerb.Run(first, count),
@@ -20,7 +21,8 @@ static int Usage()
     Console.Error.WriteLine("""
         Usage: Playtest VERB
           clicks                         prints the xdotool script that wins a new install's first game in a 1280x720 window
-          bench [NAME...]                measures the game in a real window beside a bare floor: start, frames, play, rest, memory
+          bench [--size WxH] [NAME...]   measures the game in a real window, 1280x720 unless given, beside a bare floor: start,
+                                         frames, play, rest, memory
           monkey SEED ACTIONS            plays impatiently from that seed on, several seeds at a time, and checks that nothing breaks
           replay FILE                    plays the solved deal on each line with the pointer, and counts the wins
           shots DIR [NAME...] [WxH...]   writes a picture of every screen, or of those named, in the six shapes or the sizes given

@@ -47,7 +47,7 @@ static class ShotsVerb
         }
     }
 
-    static Vector2? ParseSize(string text) =>
+    public static Vector2? ParseSize(string text) =>
         text.Split('x') is [var left, var right]
         && int.TryParse(left, CultureInfo.InvariantCulture, out var width)
         && int.TryParse(right, CultureInfo.InvariantCulture, out var height)

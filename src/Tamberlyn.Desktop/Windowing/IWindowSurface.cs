@@ -6,7 +6,9 @@ namespace Tamberlyn.Desktop;
 public interface IWindowSurface : IDisposable
 {
     /// <summary>Has the window drawn, in pixels, and shows the result. False when it cannot be drawn on just now.</summary>
-    /// <param name="paint">Draws all that lies within the canvas's clip.</param>
+    /// <param name="paint">
+    /// Draws all that lies within the canvas's clip. It may be run on several threads at once, each with a canvas of its own.
+    /// </param>
     /// <param name="changed">
     /// Where the picture differs from the last; null for everywhere. A surface that has kept the last one clips the canvas to it.
     /// </param>

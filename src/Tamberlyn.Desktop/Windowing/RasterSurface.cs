@@ -4,13 +4,14 @@ using static SDL.SDL3;
 
 namespace Tamberlyn.Desktop;
 
-/// <summary>Skia in software, for a system without OpenGL.</summary>
+/// <summary>Skia in software, for a system without OpenGL or whose OpenGL draws on the processor too. It paints in bands at once.</summary>
 public sealed unsafe class RasterSurface : IWindowSurface
 {
     // Skia's BGRA, by SDL's name.
     const SDL_PixelFormat PaintedFormat = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
 
     readonly SDL_Window* window;
+    readonly BandPainter painter = new(BandPainter.UsualThreads);
 
     // The extent of the last picture, which the window's pixels hold until their size changes.
     SKRectI painted;
@@ -48,13 +49,15 @@ public sealed unsafe class RasterSurface : IWindowSurface
         return SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
 
-    public void Dispose() => SDL_DestroyWindowSurface(window);
+    public void Dispose()
+    {
+        painter.Dispose();
+        SDL_DestroyWindowSurface(window);
+    }
 
-    static void PaintOn(SDL_Surface* pixels, SKRectI area, Action<SKCanvas> paint)
+    void PaintOn(SDL_Surface* pixels, SKRectI area, Action<SKCanvas> paint)
     {
         var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
-        surface.Canvas.ClipRect(area);
-        paint(surface.Canvas);
+        painter.Paint(pixels->pixels, format, pixels->pitch, area, paint);
     }
 }

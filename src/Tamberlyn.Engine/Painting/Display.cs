@@ -19,7 +19,10 @@ public sealed class Display
 
     readonly Stage stage;
     readonly RasterCache rasters = new();
-    readonly Paints paints = new();
+    // Each thread that paints has paints of its own, which it keeps.
+    [ThreadStatic]
+    static Paints? paints;
+
     Drawing drawing = new([]);
     int framesWaited;
 
@@ -84,6 +87,10 @@ public sealed class Display
     /// <summary>The last <see cref="Compose"/> let go of decoded pictures, whose memory the host may give back.</summary>
     public bool DroppedPictures { get; private set; }
 
-    /// <summary>Paints what was last composed, as far as it lies within the canvas's clip.</summary>
-    public void Paint(SKCanvas canvas) => stage.Guard(() => drawing.DrawOn(canvas, paints, SKColors.Black));
+    /// <summary>
+    /// Paints what was last composed, as far as it lies within the canvas's clip. Several threads may paint at once, each on a
+    /// canvas of its own, until the next <see cref="Compose"/>.
+    /// </summary>
+    public void Paint(SKCanvas canvas) =>
+        stage.Guard((drawing, canvas), static frame => frame.drawing.DrawOn(frame.canvas, paints ??= new(), SKColors.Black));
 }

@@ -62,8 +62,25 @@ public sealed class Painter
             Add(OnWholePixels(raster, pixels, color));
             return;
         }
+        if (EnlargedCopy(raster, pixels, color) is { } copy)
+        {
+            Add(copy);
+            return;
+        }
 
         Add(new PictureMark(raster, FlipY * toPixels, YDown(rect), color) { SmoothsEdges = !IsUpright });
+    }
+
+    // A picture of fewer pixels than it covers, as a background in a large window, would be stretched in every frame; a copy
+    // of that size is made once, as the stretching would make it, and put down pixel for pixel. None is larger than the window.
+    PictureMark? EnlargedCopy(Raster raster, Rect pixels, Color color)
+    {
+        var size = new SKSizeI((int)MathF.Round(pixels.Size.X), (int)MathF.Round(pixels.Size.Y));
+        var full = raster.Sprite.PixelSize;
+        if (!IsUpright || raster.Size != full || (size.Width <= full.Width && size.Height <= full.Height)
+            || (long)size.Width * size.Height > windowPixels)
+            return null;
+        return rasters.Made(raster.Sprite, raster.Look with { Size = size }) is { } copy ? OnWholePixels(copy, pixels, color) : null;
     }
 
     /// <summary>

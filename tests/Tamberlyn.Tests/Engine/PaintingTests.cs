@@ -75,6 +75,19 @@ public class PaintingTests
             Assert.InRange(WorstDifference(sliced, copied, Color.White), 0, 2);
     }
 
+    [Fact]
+    public void A_picture_stretched_past_its_own_pixels_looks_the_same_once_it_is_drawn_from_a_copy_of_its_size()
+    {
+        // A table's background, of 1920 x 1080 pixels, fills a window of 2560 x 1440.
+        using var app = EmptyStage.Launch(2560, 1440);
+        app.Add(new Image(Resources.Sprite("Textures/Res/Table/horizon/classic1")).Sized(1280, 720));
+
+        var (stretched, copied) = ScreenshotsBeforeAndAfterTheCopies(app);
+        using (stretched)
+        using (copied)
+            Assert.InRange(WorstDifference(stretched, copied, Color.White), 0, 2);
+    }
+
     // The copies are made from the second drawing on, and change the marks once they are ready.
     static (SKBitmap Before, SKBitmap After) ScreenshotsBeforeAndAfterTheCopies(Driver app)
     {

@@ -11,10 +11,10 @@ static class BenchProcess
     public const string FloorStart = "floor-start", FloorMemory = "floor-memory", FloorFrames = "floor-frames";
     public const string GameMemory = "game-memory";
 
-    /// <param name="arguments">What the role takes, after the way of drawing.</param>
+    /// <param name="arguments">What the role takes, after the way of drawing and the window's size.</param>
     public static string[] Ask(string role, Rendering rendering, params object[] arguments)
     {
-        var start = Executable(nameof(Playtest), [Verb, role, $"{rendering}", .. arguments.Select(Invariant)]);
+        var start = Executable(nameof(Playtest), [Verb, role, $"{rendering}", Rig.SizeArgument, .. arguments.Select(Invariant)]);
         start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
@@ -37,8 +37,10 @@ static class BenchProcess
 
     public static int Run(string role, string[] arguments)
     {
-        if (arguments is not [var renderingName, .. var rest] || !Enum.TryParse<Rendering>(renderingName, out var rendering))
+        if (arguments is not [var renderingName, var size, .. var rest] || !Enum.TryParse<Rendering>(renderingName, out var rendering)
+            || ShotsVerb.ParseSize(size) is not { } windowSize)
             return 2;
+        Rig.WindowSize = windowSize;
         switch (role, rest)
         {
             case (FloorStart, [var cards]):

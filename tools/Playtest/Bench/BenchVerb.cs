@@ -14,8 +14,10 @@ static class BenchVerb
     ];
 
     /// <param name="names">The benches to run; all of them when there is none.</param>
-    public static int Run(string[] names)
+    /// <param name="windowSize">In pixels, for the game and the floor alike; 1280 x 720 when not given.</param>
+    public static int Run(string[] names, Vector2? windowSize = null)
     {
+        Rig.WindowSize = windowSize ?? Rig.WindowSize;
         if (names.Except(Benches.Select(bench => bench.Name)).FirstOrDefault() is { } unknown)
         {
             Console.Error.WriteLine($"There is no bench named {unknown}.");

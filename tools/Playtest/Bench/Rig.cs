@@ -26,7 +26,14 @@ sealed class Rig : IDisposable
 
     long FramesRun { get; set; }
 
-    public static GameWindow OpenWindow(Rendering rendering) => new(new(1280, 720), new ErrorLog(), rendering);
+    /// <summary>In pixels, of every window that the benchmark opens, its other processes' and the game's own included.</summary>
+    public static Vector2 WindowSize { get; set; } = new(1280, 720);
+
+    /// <summary><see cref="WindowSize"/> as the command line gives it.</summary>
+    public static string SizeArgument => FormattableString.Invariant($"{WindowSize.X}x{WindowSize.Y}");
+
+    public static GameWindow OpenWindow(Rendering rendering) =>
+        new(new((int)WindowSize.X, (int)WindowSize.Y), new ErrorLog(), rendering);
 
     public static double Milliseconds(Action action)
     {

@@ -53,7 +53,7 @@ static class StartBench
     {
         const int PollMilliseconds = 100;
         var log = Path.Combine(dataFolder, "logs", "tamberlyn.log");
-        using var game = Process.Start(BenchProcess.Executable("tamberlyn", "--data-dir", dataFolder))!;
+        using var game = Process.Start(BenchProcess.Executable("tamberlyn", "--data-dir", dataFolder, "--size", Rig.SizeArgument))!;
         try
         {
             while (!game.WaitForExit(PollMilliseconds))
