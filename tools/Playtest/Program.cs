@@ -22,7 +22,7 @@ static int Usage()
         Usage: Playtest VERB
           clicks                         prints the xdotool script that wins a new install's first game in a 1280x720 window
           bench [--size WxH] [NAME...]   measures the game in a real window, 1280x720 unless given, beside a bare floor: start,
-                                         frames, play, rest, memory
+                                         frames, play, still, rest, memory
           monkey SEED ACTIONS            plays impatiently from that seed on, several seeds at a time, and checks that nothing breaks
           replay FILE                    plays the solved deal on each line with the pointer, and counts the wins
           shots DIR [NAME...] [WxH...]   writes a picture of every screen, or of those named, in the six shapes or the sizes given
