@@ -7,8 +7,9 @@ public static class Pack
     public const int StandardSize = 52;
     public const int SpiderSize = 104;
 
-    /// <summary>Spades, hearts, clubs and diamonds.</summary>
-    const int Suits = 4;
+    /// <summary>Spades, hearts, clubs and diamonds, in the order of their numbers.</summary>
+    /// <remarks>A new array for each caller to loop over, where a query over suits would be compiled at its first use.</remarks>
+    public static Suit[] AllSuits() => [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
 
     public static bool IsStandard(IEnumerable<PokerCardsForRestart> cards) => SuitCount(cards, StandardSize) == 4;
 
@@ -28,7 +29,7 @@ public static class Pack
     static int? SuitCount(IEnumerable<PokerCardsForRestart> cards, int size)
     {
         var copies = new Dictionary<PokerCardsForRestart, int>();
-        var hasSuit = new bool[Suits];
+        var hasSuit = new bool[AllSuits().Length];
         foreach (var card in cards)
         {
             if (card.CardNumber is < 1 or > Ranks || card.CardSuit is < Suit.Spade or > Suit.Diamond)
@@ -40,9 +41,9 @@ public static class Pack
 
         // The suits that there are must be the first ones.
         var suits = 0;
-        while (suits < Suits && hasSuit[suits])
+        while (suits < hasSuit.Length && hasSuit[suits])
             suits++;
-        for (var suit = suits; suit < Suits; suit++)
+        for (var suit = suits; suit < hasSuit.Length; suit++)
         {
             if (hasSuit[suit])
                 return null;
