@@ -79,7 +79,8 @@ public class Text : Graphic
 
     void DropBlock()
     {
-        block?.Lines.ForEach(line => line.Letters?.Dispose());
+        foreach (var (letters, _) in block?.Lines ?? [])
+            letters?.Dispose();
         block = null;
     }
 

@@ -108,7 +108,7 @@ public sealed partial class NewGamePage : Node, IGamePage, ICardPage
     }
 
     static List<PokerCardsForRestart> WashCards() =>
-        CardRules.Shuffle(CardRules.Suits(Enum.GetValues<Suit>()), Host.Current.Random);
+        CardRules.Shuffle(CardRules.Suits(Pack.AllSuits()), Host.Current.Random);
 
     /// <param name="isWinnable">The record holds a deal that is known to be winnable.</param>
     void StartGame(bool isWinnable)

@@ -40,11 +40,14 @@ public readonly record struct SPPokerCardList_Deal_Para(float notShowSpace, floa
     {
         var full = new SPPokerCardList_Deal_Para(GameConfig.DealNotShowSpace, showSpace, GameConfig.DealDescendingShowSpace);
         var runStart = SpiderRules.RunStart(column);
-        var steps = column.SkipLast(1).Select((card, row) => full.StepAfter(card, row, runStart)).ToList();
+        // The steps are added up by a loop, in double as a query over them would, which would be compiled at the first deal.
+        var (steps, length) = (Math.Max(0, column.Count - 1), 0.0);
+        for (var row = 0; row < steps; row++)
+            length += full.StepAfter(column[row], row, runStart);
         var (backs, above) = (column.SkipLast(1).Count(card => card.IsBack), column.Take(runStart).Count(card => !card.IsBack));
-        var inRun = steps.Count - backs - above;
+        var inRun = steps - backs - above;
         var faceUpLength = above * showSpace + inRun * full.showDescendingShow;
-        if (steps.Sum() <= room)
+        if ((float)length <= room)
             return full;
 
         var faceUpRoom = Math.Max(0, room - backs * LeastBackStep);

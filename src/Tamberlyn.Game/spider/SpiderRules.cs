@@ -15,7 +15,11 @@ public static class SpiderRules
             SuitMode.Four => [Suit.Spade, Suit.Diamond, Suit.Club, Suit.Heart],
             _ => [Suit.Spade],
         };
-        return CardRules.Suits(suits.SelectMany(suit => Enumerable.Repeat(suit, Pack.SpiderSize / Pack.Ranks / suits.Length)));
+        var copies = Pack.SpiderSize / Pack.Ranks / suits.Length;
+        var packSuits = new Suit[suits.Length * copies];
+        for (var index = 0; index < packSuits.Length; index++)
+            packSuits[index] = suits[index / copies];
+        return CardRules.Suits(packSuits);
     }
 
     /// <summary>The row where a column's movable run begins: face up, of one suit and descending. -1 when it is empty.</summary>

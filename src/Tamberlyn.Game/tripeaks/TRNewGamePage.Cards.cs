@@ -10,13 +10,30 @@ public sealed partial class TRNewGamePage
 
     TriPeaksLayout layout = TriPeaksLayout.OfScreen();
 
+    // Walked by loops of the page's own, as queries over pairs with a number would be compiled in the frame that opens the page.
+
     /// <summary>The tops first, as they are dealt and drawn.</summary>
-    IEnumerable<(PokerCard Card, int Slot)> PeakCards =>
-        board!.DealCardsList.OrderByDescending(peak => peak.Key).Select(peak => (cards[peak.Value], peak.Key));
+    IEnumerable<(PokerCard Card, int Slot)> PeakCards
+    {
+        get
+        {
+            for (var slot = Peaks.SlotCount - 1; slot >= 0; slot--)
+            {
+                if (board!.CardAt(slot) is { } card)
+                    yield return (cards[card], slot);
+            }
+        }
+    }
 
     /// <summary>The bottom card first. The top one has depth 1.</summary>
-    IEnumerable<(PokerCard Card, int Depth)> StockCards =>
-        washedCardsList.SkipLast(1).Select((card, index) => (cards[card], board!.StockCount - index));
+    IEnumerable<(PokerCard Card, int Depth)> StockCards
+    {
+        get
+        {
+            for (var index = 0; index < board!.StockCount; index++)
+                yield return (cards[board.washedCardsList[index]], board.StockCount - index);
+        }
+    }
 
     /// <summary>The covered waste cards, oldest first, and then the waste card itself.</summary>
     IEnumerable<PokerCard> WasteCards =>
@@ -68,7 +85,7 @@ public sealed partial class TRNewGamePage
         if (cards.Count == 0)
             return;
         foreach (var (card, slot) in PeakCards)
-            Lay(card, layout.SlotPlace(slot), isBack: !board!.openCardsList.Contains(slot));
+            Lay(card, layout.SlotPlace(slot), isBack: !board!.IsFaceUp(slot));
         foreach (var (card, depth) in StockCards)
             Lay(card, layout.StockPlace(depth), isBack: true);
         foreach (var card in WasteCards)
@@ -93,8 +110,11 @@ public sealed partial class TRNewGamePage
 
     void ArrangeStock()
     {
-        foreach (var (card, depth) in StockCards.Where(stock => stock.Card.TargetPosition != layout.StockPlace(stock.Depth)))
-            Send(card, layout.StockPlace(depth));
+        foreach (var (card, depth) in StockCards)
+        {
+            if (card.TargetPosition != layout.StockPlace(depth))
+                Send(card, layout.StockPlace(depth));
+        }
     }
 
     void KeepOnTop(PokerCard card, Tween move)
@@ -114,7 +134,9 @@ public sealed partial class TRNewGamePage
 
         foreach (var (card, slot) in PeakCards)
             Stack(card, slot);
-        foreach (var card in StockCards.Select(stock => stock.Card).Concat(WasteCards))
+        foreach (var (card, _) in StockCards)
+            Stack(card, PokerCard.StockCode);
+        foreach (var card in WasteCards)
             Stack(card, PokerCard.StockCode);
         returning.ForEach(card => card.BringToFront());
         foreach (var buried in WasteCards.Where(card => !card.IsMoving).SkipLast(ShownWasteCards))

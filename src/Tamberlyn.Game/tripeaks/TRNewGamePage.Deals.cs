@@ -41,10 +41,14 @@ public sealed partial class TRNewGamePage
             solution = ServerHelper.CreateSolutionString(board?.StepActions ?? Record.stepActions),
         });
 
-    static IEnumerable<PokerCardsForRestart> InitialCards() =>
-        from number in Enumerable.Range(PokerCard.Ace, Pack.Ranks)
-        from suit in PackSuits
-        select new PokerCardsForRestart(number, suit);
+    static IEnumerable<PokerCardsForRestart> InitialCards()
+    {
+        for (var number = PokerCard.Ace; number < PokerCard.Ace + Pack.Ranks; number++)
+        {
+            foreach (var suit in PackSuits)
+                yield return new(number, suit);
+        }
+    }
 
     /// <summary>Shuffles by the time of day, with its own generator so that no other game's shuffle follows from it.</summary>
     void WashCards()

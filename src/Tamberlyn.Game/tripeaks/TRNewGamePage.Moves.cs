@@ -28,7 +28,7 @@ public sealed partial class TRNewGamePage
 
     void ICardPage.OnPlayerRelease(PokerCard card)
     {
-        if (GameInPlay is { } game && game.openCardsList.Contains(card.CardIndex))
+        if (GameInPlay is { } game && game.IsFaceUp(card.CardIndex))
             MoveAction(game, card);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class TRNewGamePage
         game.Play(card.CardIndex);
         MatchCards(card);
         foreach (var slot in game.openCardsList)
-            cards[game.DealCardsList[slot]].BackToOpen(UncoverTurn, UncoverDelay);
+            cards[game.CardAt(slot)!].BackToOpen(UncoverTurn, UncoverDelay);
         scoreboard.ScoreChange(PlayScore);
         EndStep(game);
     }
@@ -126,14 +126,17 @@ public sealed partial class TRNewGamePage
     void HintShake(TriPeaksBoard game)
     {
         foreach (var slot in game.PlayableSlots)
-            cards[game.DealCardsList[slot]].Wiggle();
+            cards[game.CardAt(slot)!].Wiggle();
     }
 
     /// <summary>Turns down the cards that are covered again.</summary>
     void CheckOpenToBack(TriPeaksBoard game)
     {
-        foreach (var (card, _) in PeakCards.Where(peak => !game.openCardsList.Contains(peak.Slot)))
-            card.OpenToBack(UndoTurn);
+        foreach (var (card, slot) in PeakCards)
+        {
+            if (!game.IsFaceUp(slot))
+                card.OpenToBack(UndoTurn);
+        }
     }
 
     void EndStep(TriPeaksBoard game)

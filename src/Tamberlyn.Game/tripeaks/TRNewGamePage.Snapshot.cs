@@ -17,14 +17,15 @@ public sealed partial class TRNewGamePage
         // The record cannot say whether its lost table was told, so it is counted before it may be left.
         if (game.IsLost)
             CountLoss();
-        var rows = Enumerable.Range(0, Peaks.RowCount).Select(row => game.DealCardsList
-            .Where(peak => Peaks.RowOf(peak.Key) == row)
-            .Select(peak => Saved(peak.Value, peak.Key, layout.SlotPlace(peak.Key), !game.openCardsList.Contains(peak.Key)))
-            .ToList());
-        var washed = StockCards
-            .Select(stock => Saved(stock.Card.Card, PokerCard.StockCode, layout.StockPlace(stock.Depth), isBack: true))
-            .Append(Saved(game.Waste, PokerCard.StockCode, layout.openListArea, isBack: false));
-        Record.PokerCardOptionsLists = [.. rows, [.. washed]];
+        List<List<PokerCardOptions>> lists = [];
+        for (var row = 0; row <= Peaks.RowCount; row++)
+            lists.Add([]);
+        foreach (var slot in game.DealtSlots)
+            lists[Peaks.RowOf(slot)].Add(Saved(game.CardAt(slot)!, slot, layout.SlotPlace(slot), !game.IsFaceUp(slot)));
+        foreach (var (card, depth) in StockCards)
+            lists[Peaks.RowCount].Add(Saved(card.Card, PokerCard.StockCode, layout.StockPlace(depth), isBack: true));
+        lists[Peaks.RowCount].Add(Saved(game.Waste, PokerCard.StockCode, layout.openListArea, isBack: false));
+        Record.PokerCardOptionsLists = lists;
         Record.stepActions = [.. game.StepActions];
         Record.StartCalcTime = false;
     }
@@ -39,8 +40,7 @@ public sealed partial class TRNewGamePage
     void Restore()
     {
         var lists = Record.PokerCardOptionsLists;
-        var peaks = lists.Take(Peaks.RowCount).SelectMany(row => row).Select(saved => KeyValuePair.Create(saved.Id, saved.Card));
-        SetBoard(new(peaks, lists[Peaks.RowCount].Select(saved => saved.Card), Record.stepActions));
+        SetBoard(new(lists.Take(Peaks.RowCount).SelectMany(row => row), lists[Peaks.RowCount].Select(saved => saved.Card), Record.stepActions));
         lossCounted = board!.IsLost;
         SettleTable();
     }

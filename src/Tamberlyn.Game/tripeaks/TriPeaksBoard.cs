@@ -1,30 +1,37 @@
 namespace Tamberlyn.Game;
 
 /// <summary>One game of TriPeaks as the rules see it. Every step takes effect at once; the page's cards follow.</summary>
+/// <remarks>
+/// Slots are plain arrays and lists of numbers, walked by loops: generic collections and queries over numbers would be compiled
+/// when the first game is dealt, in the frame that opens the page.
+/// </remarks>
 public sealed class TriPeaksBoard
 {
     /// <summary>The waste, as the target of every undo record.</summary>
     const int WasteCode = -1;
 
-    readonly OrderedDictionary<int, PokerCardsForRestart> dealt;
+    /// <summary>The table's cards by slot, null in an empty one.</summary>
+    readonly PokerCardsForRestart?[] dealt = new PokerCardsForRestart?[Peaks.SlotCount];
+
+    readonly List<int> laid = [];
     readonly List<PokerCardsForRestart> washed;
     readonly List<int> open = [];
     readonly List<TRStepAction> steps;
 
-    /// <param name="peaks">The table's cards by slot.</param>
+    /// <param name="peaks">The table's cards, each with its slot as its <see cref="PokerCardOptions.Id"/>.</param>
     /// <param name="washed">The stock, bottom card first, and then the waste card.</param>
     /// <param name="steps">The undo records, oldest first.</param>
-    public TriPeaksBoard(
-        IEnumerable<KeyValuePair<int, PokerCardsForRestart>> peaks,
-        IEnumerable<PokerCardsForRestart> washed,
-        IEnumerable<TRStepAction> steps)
+    /// <exception cref="ArgumentException">Two cards have the same slot.</exception>
+    public TriPeaksBoard(IEnumerable<PokerCardOptions> peaks, IEnumerable<PokerCardsForRestart> washed, IEnumerable<TRStepAction> steps)
     {
-        (dealt, this.washed, this.steps) = (new(peaks), [.. washed], [.. steps]);
+        (this.washed, this.steps) = ([.. washed], [.. steps]);
+        foreach (var peak in peaks)
+            Lay(peak.Id, peak.Card);
         CheckBackToOpen();
     }
 
-    /// <summary>The table's cards by slot, in the order in which they were laid there.</summary>
-    public IReadOnlyDictionary<int, PokerCardsForRestart> DealCardsList => dealt;
+    /// <summary>The slots that hold a card, in the order in which their cards were laid there.</summary>
+    public IReadOnlyList<int> DealtSlots => laid;
 
     /// <summary>The stock, bottom card first, and then the waste card.</summary>
     public IReadOnlyList<PokerCardsForRestart> washedCardsList => washed;
@@ -39,15 +46,21 @@ public sealed class TriPeaksBoard
 
     public int StockCount => washed.Count - 1;
 
-    public IEnumerable<int> PlayableSlots => open.Where(slot => AreNeighbours(dealt[slot], Waste));
+    /// <summary>The face-up table cards that the waste takes, in the order in which they turned up.</summary>
+    public List<int> PlayableSlots => open.FindAll(slot => AreNeighbours(dealt[slot]!, Waste));
 
-    public bool IsWon => dealt.Count == 0;
+    public bool IsWon => laid.Count == 0;
 
-    public bool IsLost => !IsWon && StockCount == 0 && !PlayableSlots.Any();
+    public bool IsLost => !IsWon && StockCount == 0 && !open.Exists(slot => AreNeighbours(dealt[slot]!, Waste));
 
     /// <summary>There is a last record and it fits the table. One from a damaged save stays, with its card.</summary>
     public bool CanUndo => steps is [.., var last] && last.Card == Waste
-        && (last.IsDraw || (Peaks.IsSlot(last.From) && !dealt.ContainsKey(last.From) && !IsCovered(last.From)));
+        && (last.IsDraw || (Peaks.IsSlot(last.From) && dealt[last.From] is null && !IsCovered(last.From)));
+
+    public bool IsFaceUp(int slot) => open.Contains(slot);
+
+    /// <summary>The card in a slot; null when the slot is empty.</summary>
+    public PokerCardsForRestart? CardAt(int slot) => dealt[slot];
 
     /// <summary>One rank apart, whatever the suits. The ace follows the king.</summary>
     public static bool AreNeighbours(PokerCardsForRestart card, PokerCardsForRestart other) =>
@@ -57,16 +70,21 @@ public sealed class TriPeaksBoard
     public static TriPeaksBoard Deal(IReadOnlyList<PokerCardsForRestart> pack)
     {
         var kept = pack.Count - Peaks.SlotCount;
-        var peaks = Enumerable.Range(0, Peaks.SlotCount).Reverse().Select(slot => KeyValuePair.Create(slot, pack[kept + slot]));
-        return new(peaks, pack.Take(kept), []);
+        var board = new TriPeaksBoard([], pack.Take(kept), []);
+        for (var slot = Peaks.SlotCount - 1; slot >= 0; slot--)
+            board.Lay(slot, pack[kept + slot]);
+        board.CheckBackToOpen();
+        return board;
     }
 
     /// <summary>Plays the card of one of the <see cref="PlayableSlots"/>.</summary>
     public void Play(int slot)
     {
-        CreatStepAction(slot, dealt[slot]);
-        washed[^1] = dealt[slot];
-        dealt.Remove(slot);
+        var card = dealt[slot] ?? throw new ArgumentException($"Slot {slot} is empty.", nameof(slot));
+        CreatStepAction(slot, card);
+        washed[^1] = card;
+        dealt[slot] = null;
+        laid.Remove(slot);
         open.Remove(slot);
         CheckBackToOpen();
     }
@@ -88,13 +106,28 @@ public sealed class TriPeaksBoard
         washed.Add(step.RemovedCard);
     }
 
-    bool IsCovered(int slot) => Peaks.CoversOf(slot).Any(dealt.ContainsKey);
+    bool IsCovered(int slot) => Peaks.CoversOf(slot) is [var left, var right] && (dealt[left] is not null || dealt[right] is not null);
 
-    void CheckBackToOpen() => open.AddRange([.. dealt.Keys.Except(open).Where(slot => !IsCovered(slot))]);
+    void Lay(int slot, PokerCardsForRestart card)
+    {
+        if (dealt[slot] is not null)
+            throw new ArgumentException($"Slot {slot} is taken twice.", nameof(slot));
+        dealt[slot] = card;
+        laid.Add(slot);
+    }
+
+    void CheckBackToOpen()
+    {
+        foreach (var slot in laid)
+        {
+            if (!open.Contains(slot) && !IsCovered(slot))
+                open.Add(slot);
+        }
+    }
 
     void OpenToDeal(int slot)
     {
-        dealt.Add(slot, Waste);
+        Lay(slot, Waste);
         washed.RemoveAt(washed.Count - 1);
         open.Add(slot);
         open.RemoveAll(IsCovered);

@@ -19,7 +19,7 @@ static class TriPeaksSolver
         {
             if (board.IsWon)
                 return true;
-            var position = (board.DealCardsList.Keys.Aggregate(0L, (mask, slot) => mask | 1L << slot), board.StockCount, board.Waste);
+            var position = (board.DealtSlots.Aggregate(0L, (mask, slot) => mask | 1L << slot), board.StockCount, board.Waste);
             if (--budget < 0 || !failed.Add(position))
                 return false;
             foreach (var slot in board.PlayableSlots.ToList())

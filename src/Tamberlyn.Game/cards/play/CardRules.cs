@@ -30,7 +30,7 @@ public static class CardRules
     /// </summary>
     public static bool CanCollectAll(IEnumerable<CardPile> piles, IEnumerable<CardPile> foundations)
     {
-        var reached = new int[Enum.GetValues<Suit>().Length];
+        var reached = new int[Pack.AllSuits().Length];
         foreach (var top in foundations.Select(foundation => foundation.Top).OfType<PokerCard>())
             reached[(int)top.CardSuit] = top.CardNumber;
 
@@ -41,10 +41,15 @@ public static class CardRules
     }
 
     /// <summary>Ace to king of each of the suits in turn.</summary>
-    public static IEnumerable<PokerCardsForRestart> Suits(params IEnumerable<Suit> suits) =>
-        from suit in suits
-        from number in Enumerable.Range(PokerCard.Ace, Pack.Ranks)
-        select new PokerCardsForRestart(number, suit);
+    /// <remarks>Loops over an array, as a query over suits would be compiled when the first pack is made.</remarks>
+    public static IEnumerable<PokerCardsForRestart> Suits(params Suit[] suits)
+    {
+        foreach (var suit in suits)
+        {
+            for (var number = PokerCard.Ace; number < PokerCard.Ace + Pack.Ranks; number++)
+                yield return new(number, suit);
+        }
+    }
 
     /// <summary>The pack in the order in which its cards are picked at random.</summary>
     public static List<PokerCardsForRestart> Shuffle(IEnumerable<PokerCardsForRestart> pack, SeededRandom random)

@@ -13,6 +13,8 @@ public static class FaceBundle
     public static string SpriteName(string set, Suit suit, int number) =>
         FormattableString.Invariant($"{set}_{SuitLetters[(int)suit]}{number}");
 
+    static string SpriteName(string set, PokerCardsForRestart card) => SpriteName(set, card.CardSuit, card.CardNumber);
+
     /// <summary>The set's 52 sprites by name; null unless every one of them is there and whole.</summary>
     public static Dictionary<string, Sprite>? Open(byte[] bundle, string set)
     {
@@ -37,8 +39,7 @@ public static class FaceBundle
         }
     }
 
-    static IEnumerable<string> SpriteNames(string set) =>
-        Enum.GetValues<Suit>().SelectMany(suit => Enumerable.Range(1, Pack.Ranks).Select(rank => SpriteName(set, suit, rank)));
+    static IEnumerable<string> SpriteNames(string set) => CardRules.Suits(Pack.AllSuits()).Select(card => SpriteName(set, card));
 
     static byte[] Unpack(ZipArchiveEntry entry)
     {

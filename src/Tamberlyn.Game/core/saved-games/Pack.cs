@@ -7,6 +7,10 @@ public static class Pack
     public const int StandardSize = 52;
     public const int SpiderSize = 104;
 
+    /// <summary>Spades, hearts, clubs and diamonds, in the order of their numbers.</summary>
+    /// <remarks>A new array for each caller to loop over, where a query over suits would be compiled at its first use.</remarks>
+    public static Suit[] AllSuits() => [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
+
     public static bool IsStandard(IEnumerable<PokerCardsForRestart> cards) => SuitCount(cards, StandardSize) == 4;
 
     public static bool IsSpider(IEnumerable<PokerCardsForRestart> cards, int suitMode) => SpiderSuitMode(cards) == suitMode;
@@ -18,19 +22,41 @@ public static class Pack
     /// The number of suits, when there are so many cards and each is as frequent as the others. One suit must be spades, and
     /// two must be spades and hearts.
     /// </summary>
+    /// <remarks>
+    /// Plain arrays and loops: sets and queries over suits and counts would be compiled when the first game is checked, in the
+    /// frame that opens its page.
+    /// </remarks>
     static int? SuitCount(IEnumerable<PokerCardsForRestart> cards, int size)
     {
         var copies = new Dictionary<PokerCardsForRestart, int>();
-        var suits = new HashSet<Suit>();
+        var hasSuit = new bool[AllSuits().Length];
         foreach (var card in cards)
         {
-            if (card.CardNumber is < 1 or > Ranks || !Enum.IsDefined(card.CardSuit))
+            if (card.CardNumber is < 1 or > Ranks || card.CardSuit is < Suit.Spade or > Suit.Diamond)
                 return null;
-            copies[card] = copies.GetValueOrDefault(card) + 1;
-            suits.Add(card.CardSuit);
+            copies.TryGetValue(card, out var count);
+            copies[card] = count + 1;
+            hasSuit[(int)card.CardSuit] = true;
         }
-        var whole = suits.Count > 0 && (int)suits.Max() < suits.Count && copies.Count == suits.Count * Ranks
-            && copies.Values.All(count => count * copies.Count == size);
-        return whole ? suits.Count : null;
+
+        // The suits that there are must be the first ones.
+        var suits = 0;
+        while (suits < hasSuit.Length && hasSuit[suits])
+            suits++;
+        for (var suit = suits; suit < hasSuit.Length; suit++)
+        {
+            if (hasSuit[suit])
+                return null;
+        }
+
+        if (suits == 0 || copies.Count != suits * Ranks)
+            return null;
+        foreach (var count in copies.Values)
+        {
+            if (count * copies.Count != size)
+                return null;
+        }
+
+        return suits;
     }
 }

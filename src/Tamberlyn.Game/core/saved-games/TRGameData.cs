@@ -44,9 +44,17 @@ public sealed class TRGameData : SavedGame<TRStepAction>
 
     protected override TRStepAction ReadStep(string text) => TRStepAction.StringToStepAction(text);
 
+    // A loop, where a query over the slots' numbers would be compiled when the first saved game is resumed.
     bool HasOneCardASlot()
     {
-        var slots = PokerCardOptionsLists.Take(Peaks.RowCount).SelectMany(row => row).Select(card => card.Id).ToList();
-        return slots.Count > 0 && slots.All(Peaks.IsSlot) && slots.Distinct().Count() == slots.Count;
+        var (taken, count) = (new bool[Peaks.SlotCount], 0);
+        foreach (var card in PokerCardOptionsLists.Take(Peaks.RowCount).SelectMany(row => row))
+        {
+            if (!Peaks.IsSlot(card.Id) || taken[card.Id])
+                return false;
+            (taken[card.Id], count) = (true, count + 1);
+        }
+
+        return count > 0;
     }
 }

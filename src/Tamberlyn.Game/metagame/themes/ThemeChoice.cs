@@ -55,7 +55,7 @@ public readonly record struct ThemeChoice(int? Theme = null, int? Table = null, 
 
         if (Face is not null)
         {
-            foreach (var suit in Enum.GetValues<Suit>())
+            foreach (var suit in Pack.AllSuits())
             {
                 for (var number = 1; number <= Pack.Ranks; number++)
                     yield return (Res.SpriteGet(suit, number, isDownload: true), Res.SpriteGet(suit, number));

@@ -115,7 +115,9 @@ public sealed partial class GameModeView : UIBase
         var record = game.Record;
         if (!game.Page.IsGamePageShow)
             record.IsContinue = record.IsInProgress;
-        Log.Debug($"{record.GetType().Name} {record.state} {record.DailyChallenge} {GameHelper.startFromDaily} {record.IsContinue}");
+        // The state is written by its own call: formatting an enum in place is compiled at the first game's opening.
+        var (name, state) = (record.GetType().Name, record.state.ToString());
+        Log.Debug($"{name} {state} {record.DailyChallenge} {GameHelper.startFromDaily} {record.IsContinue}");
 
         // The page's set-up comes first: it resumes a saved game, and records a win that a killed process left behind.
         game.Page.Open();

@@ -103,7 +103,9 @@ public sealed class SavedGameTests : IDisposable
         var standard = DealText.Write(StandardPack());
         Assert.Equal(StandardPack(), DealText.ReadStandard(standard.Replace("Heart", "1", StringComparison.Ordinal) + "\n"));
         string?[] broken =
-            [null, "", "1|Spade", standard + "_", standard + "_1|Spade", "2" + standard[1..], "14" + standard[1..]];
+            [null, "", "1|Spade", standard + "_", standard + "_1|Spade", "2" + standard[1..], "14" + standard[1..],
+                standard.Replace("Diamond", "4", StringComparison.Ordinal),
+                standard.Replace("Diamond", "Joker", StringComparison.Ordinal)];
         Assert.All(broken, text => Assert.Null(DealText.ReadStandard(text)));
 
         Assert.Equal(SuitMode.One, ModeOf(Suit.Spade, Suit.Spade, Suit.Spade, Suit.Spade));

@@ -34,7 +34,7 @@ public class TriPeaksRulesTests
         var pack = DealText.ReadStandard(line.Deal)!;
         var board = TriPeaksBoard.Deal(pack);
         Assert.Equal([9, 8, 7, 6, 5, 4, 3, 2, 1, 0], board.openCardsList);
-        Assert.Equal((pack[51], pack[24], pack[23]), (board.DealCardsList[27], board.DealCardsList[0], board.Waste));
+        Assert.Equal((pack[51], pack[24], pack[23]), (board.CardAt(27), board.CardAt(0), board.Waste));
 
         foreach (var step in line.Moves.Select(TRStepAction.StringToStepAction))
         {
@@ -49,7 +49,7 @@ public class TriPeaksRulesTests
 
         while (board.CanUndo)
             board.UodoStep();
-        var peaks = board.DealCardsList.OrderBy(peak => peak.Key).Select(peak => peak.Value);
+        var peaks = Enumerable.Range(0, Peaks.SlotCount).Select(board.CardAt);
         Assert.Equal(pack, board.washedCardsList.Concat(peaks));
         Assert.Equal(Enumerable.Range(0, 10), board.openCardsList.Order());
     }
