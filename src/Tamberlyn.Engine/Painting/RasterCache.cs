@@ -119,8 +119,13 @@ sealed class RasterCache : IDisposable
     {
         if (!rasters.TryGetValue(replaced, out var known))
             return;
-        foreach (var size in known.Where(raster => raster.Look.IsPlain).Select(raster => raster.Size).Distinct().ToList())
-            Get(picture, new(size.Width, size.Height));
+        // A plain loop: a query over sizes would be compiled as the first theme is chosen, in that very frame. Asking twice
+        // for one size finds the raster of the first time. The count is taken first: the picture may be the one it replaces.
+        for (int i = 0, count = known.Count; i < count; i++)
+        {
+            if (known[i] is { Look.IsPlain: true, Size: var size })
+                Get(picture, new(size.Width, size.Height));
+        }
     }
 
     /// <summary>Waits no longer than given for what the current drawing awaits; true when all of it is ready.</summary>
