@@ -33,7 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var opening = size ?? FitOn(display, Size.Round(UsualSize * Math.Max(1, SDL_GetDisplayContentScale(display))));
 
-        var drawing = Drawing.WithoutOpenGL(rendering, MayHaveGraphicsCard);
+        var drawing = DrawingPath.WithoutOpenGL(rendering, MayHaveGraphicsCard);
         if (drawing is null && OpenAccelerated(opening, rendering, out handle, out drawing) is { } accelerated)
         {
             Surface = accelerated;
@@ -129,12 +129,12 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>A window painted with OpenGL; null, and no window, when there is none or it would draw in software.</summary>
-    static GlSurface? OpenAccelerated(Size opening, Rendering rendering, out SDL_Window* window, out Drawing drawing)
+    static GlSurface? OpenAccelerated(Size opening, Rendering rendering, out SDL_Window* window, out DrawingPath drawing)
     {
         GlSurface.RequestAttributes();
         window = SDL_CreateWindow(Title, opening.Width, opening.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var surface = window == null ? null : GlSurface.TryCreate(window);
-        drawing = surface is null ? Drawing.OpenGLFailed(SDL_GetError()) : Drawing.OfRenderer(rendering, surface.Renderer);
+        drawing = surface is null ? DrawingPath.OpenGLFailed(SDL_GetError()) : DrawingPath.OfRenderer(rendering, surface.Renderer);
         if (surface is not null && !drawing.WithOpenGL)
         {
             // Its code and its copies of every picture would cost a hundred megabytes, for frames no quicker than Skia's own.

@@ -122,25 +122,25 @@ public sealed class StartupTests : IDisposable
         Assert.False(GlSurface.IsSoftwareRenderer(null));
         Assert.Equal(
             "Drawing with OpenGL on a renderer without a name: a graphics device draws",
-            Drawing.OfRenderer(Rendering.Automatic, null).ToString());
+            DrawingPath.OfRenderer(Rendering.Automatic, null).ToString());
     }
 
-    public static TheoryData<Drawing, string> WaysOfDrawing() => new()
+    public static TheoryData<DrawingPath, string> WaysOfDrawing() => new()
     {
-        { Drawing.WithoutOpenGL(Rendering.Software, () => true)!, "Drawing in software: the setting Rendering asks for it" },
-        { Drawing.WithoutOpenGL(Rendering.Automatic, () => false)!, "Drawing in software: there is no graphics device" },
+        { DrawingPath.WithoutOpenGL(Rendering.Software, () => true)!, "Drawing in software: the setting Rendering asks for it" },
+        { DrawingPath.WithoutOpenGL(Rendering.Automatic, () => false)!, "Drawing in software: there is no graphics device" },
         {
-            Drawing.OfRenderer(Rendering.Automatic, "llvmpipe (LLVM 15.0.6, 256 bits)"),
+            DrawingPath.OfRenderer(Rendering.Automatic, "llvmpipe (LLVM 15.0.6, 256 bits)"),
             "Drawing in software: OpenGL's renderer, llvmpipe (LLVM 15.0.6, 256 bits), draws on the processor"
         },
-        { Drawing.OfRenderer(Rendering.OpenGL, "llvmpipe"), "Drawing with OpenGL on llvmpipe: the setting Rendering asks for it" },
-        { Drawing.OfRenderer(Rendering.Automatic, "NVIDIA GeForce"), "Drawing with OpenGL on NVIDIA GeForce: a graphics device draws" },
-        { Drawing.OpenGLFailed("no GLX"), "Drawing in software: OpenGL failed (no GLX)" },
+        { DrawingPath.OfRenderer(Rendering.OpenGL, "llvmpipe"), "Drawing with OpenGL on llvmpipe: the setting Rendering asks for it" },
+        { DrawingPath.OfRenderer(Rendering.Automatic, "NVIDIA GeForce"), "Drawing with OpenGL on NVIDIA GeForce: a graphics device draws" },
+        { DrawingPath.OpenGLFailed("no GLX"), "Drawing in software: OpenGL failed (no GLX)" },
     };
 
     [Theory]
     [MemberData(nameof(WaysOfDrawing))]
-    public void The_log_says_how_the_window_draws_and_why(Drawing drawing, string line)
+    public void The_log_says_how_the_window_draws_and_why(DrawingPath drawing, string line)
     {
         Assert.Equal(line, drawing.ToString());
         Assert.Equal(line.StartsWith("Drawing with OpenGL", StringComparison.Ordinal), drawing.WithOpenGL);
@@ -149,8 +149,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void OpenGL_is_not_tried_when_the_setting_or_the_machine_rules_it_out()
     {
-        Assert.Null(Drawing.WithoutOpenGL(Rendering.OpenGL, () => false));
-        Assert.Null(Drawing.WithoutOpenGL(Rendering.Automatic, () => true));
+        Assert.Null(DrawingPath.WithoutOpenGL(Rendering.OpenGL, () => false));
+        Assert.Null(DrawingPath.WithoutOpenGL(Rendering.Automatic, () => true));
     }
 
     [Fact]

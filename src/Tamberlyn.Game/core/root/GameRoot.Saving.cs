@@ -69,16 +69,22 @@ public sealed partial class GameRoot
     {
         yield return Wait.For(save);
         TellSaveOutcome();
-        // Should the save fail, the next one that reaches the disk takes them.
-        unsentReports.InsertRange(0, reports);
         if (save.Result)
-            SendReports();
+            Send(reports);
+        else
+            unsentReports.InsertRange(0, reports); // The next save that reaches the disk takes them.
     }
 
+    /// <summary>Sends the reports that wait for a save which has just reached the disk.</summary>
     void SendReports()
     {
         var reports = unsentReports;
         unsentReports = [];
+        Send(reports);
+    }
+
+    static void Send(List<Action> reports)
+    {
         foreach (var send in reports)
             send();
     }
