@@ -5,16 +5,25 @@ using static SDL.SDL3;
 namespace Tamberlyn.Desktop;
 
 /// <summary>Runs a stage in a window: a frame when one is due, a painting when something changed, otherwise sleep.</summary>
-public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
+public sealed unsafe partial class FrameLoop
 {
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
     static readonly TimeSpan HiddenFrameTime = TimeSpan.FromSeconds(0.1);
 
+    readonly GameWindow window;
+    readonly Stage stage;
     readonly Stopwatch clock = Stopwatch.StartNew();
     TimeSpan lastFrameStart = -FrameTime;
 
     // The window does not show the stage, although the stage may not have changed.
     bool windowIsStale = true;
+
+    public FrameLoop(GameWindow window, Stage stage)
+    {
+        (this.window, this.stage) = (window, stage);
+        // What a decoder left in the C library's heap goes back to the system with the pictures, not at the end of the heap.
+        stage.Display.PicturesFreed = NativeHeap.Trim;
+    }
 
     public event Action? FirstFrameShown;
 
@@ -22,6 +31,9 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
     public event Action? FrameShown;
 
     public long FramesShown { get; private set; }
+
+    /// <summary>Where the last <see cref="Step"/> spent its time, for the benchmark's log of slow frames.</summary>
+    public StepTimes LastStep { get; private set; }
 
     /// <summary>Ends the loop's sleep. Any thread may call it.</summary>
     public static void Wake()
@@ -58,20 +70,24 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
     /// <summary>One frame, without waiting: the window's events, the stage's frame, and a painting if one is needed.</summary>
     public void Step()
     {
+        var start = Stopwatch.GetTimestamp();
+        LastStep = default;
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Deliver(next);
 
         stage.Frame();
+        var framed = Stopwatch.GetTimestamp();
+        LastStep = new(Stopwatch.GetElapsedTime(start, framed), TimeSpan.Zero, TimeSpan.Zero);
         if (minimised || !(windowIsStale || stage.NeedsPaint))
             return;
         var changed = stage.Display.Compose();
-        // What a decoder left in the C library's heap goes back to the system with the pictures, not at the end of the heap.
-        if (stage.Display.DroppedPictures)
-            NativeHeap.Trim();
+        var composed = Stopwatch.GetTimestamp();
+        LastStep = LastStep with { Compose = Stopwatch.GetElapsedTime(framed, composed) };
         if ((changed.IsEmpty && !windowIsStale) || stage.Display.IsWaitingForPictures)
             return;
         windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : changed);
+        LastStep = LastStep with { Present = Stopwatch.GetElapsedTime(composed) };
         if (windowIsStale)
             return;
         if (++FramesShown == 1)
@@ -98,3 +114,8 @@ public sealed unsafe partial class FrameLoop(GameWindow window, Stage stage)
             SDL_DelayNS((ulong)early.TotalNanoseconds);
     }
 }
+
+/// <param name="Frame">The window's events and the stage's frame: input, rules and motion.</param>
+/// <param name="Compose">Taking down the scene, and waiting for its pictures.</param>
+/// <param name="Present">Painting the change and putting it on the screen.</param>
+public readonly record struct StepTimes(TimeSpan Frame, TimeSpan Compose, TimeSpan Present);

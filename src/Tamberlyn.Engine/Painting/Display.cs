@@ -35,7 +35,6 @@ public sealed class Display
     public SKRectI Compose(bool exactly = false)
     {
         var (screen, earlier) = (stage.Screen, drawing);
-        DroppedPictures = false;
         rasters.BeginDrawing(allowStandIns: !exactly);
         var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize);
         stage.Guard(stage.Root, painter.PaintTree);
@@ -51,7 +50,10 @@ public sealed class Display
         }
 
         drawing = painter.Drawing;
-        DroppedPictures = rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
+        var dropped = rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
+        // A window's worth of pixels takes milliseconds to go back to the system, which the frame need not wait for.
+        if (dropped.Count > 0)
+            Task.Run(() => Free(dropped));
 
         stage.NeedsPaint = rasters.HasStandIns;
         if (rasters.HasStandIns)
@@ -84,8 +86,18 @@ public sealed class Display
     /// </summary>
     public bool IsWaitingForPictures { get; private set; }
 
-    /// <summary>The last <see cref="Compose"/> let go of decoded pictures, whose memory the host may give back.</summary>
-    public bool DroppedPictures { get; private set; }
+    /// <summary>
+    /// Called on a worker thread once decoded pictures that the screen let go of have been freed, for the host to give their
+    /// memory back to the system.
+    /// </summary>
+    public Action? PicturesFreed { get; set; }
+
+    void Free(IReadOnlyList<Raster> dropped)
+    {
+        foreach (var raster in dropped)
+            raster.Dispose();
+        PicturesFreed?.Invoke();
+    }
 
     /// <summary>
     /// Paints what was last composed, as far as it lies within the canvas's clip. Several threads may paint at once, each on a

@@ -136,23 +136,37 @@ sealed class RasterCache : IDisposable
         return !IsWaiting;
     }
 
-    /// <summary>Drops rasters that the current drawing does not want, until no more than so many pixels are held.</summary>
-    /// <returns>Whether any were dropped.</returns>
-    public bool Trim(long mostPixels)
+    /// <summary>
+    /// Lets go of rasters that the current drawing does not want, until no more than so many pixels are held. Nothing draws
+    /// those it gives, which the caller disposes.
+    /// </summary>
+    public IReadOnlyList<Raster> Trim(long mostPixels)
     {
         if (pixelsHeld <= mostPixels)
-            return false;
-        var dropped = false;
-        var unwanted = rasters.Values.SelectMany(known => known).Where(raster => raster.IsReady && raster.LastWanted < drawingNumber);
-        foreach (var raster in unwanted.OrderBy(raster => raster.LastWanted).TakeWhile(_ => pixelsHeld > mostPixels))
+            return [];
+        // Loops and a sort: a query ordered by a number would be compiled at the first trim, in the frame that trims.
+        List<Raster> unwanted = [];
+        foreach (var known in rasters.Values)
         {
+            foreach (var raster in known)
+            {
+                if (raster.IsReady && raster.LastWanted < drawingNumber)
+                    unwanted.Add(raster);
+            }
+        }
+        unwanted.Sort(static (one, other) => one.LastWanted.CompareTo(other.LastWanted));
+
+        List<Raster> dropped = [];
+        foreach (var raster in unwanted)
+        {
+            if (pixelsHeld <= mostPixels)
+                break;
+            dropped.Add(raster);
             var known = rasters[raster.Sprite];
             known.Remove(raster);
             if (known.Count == 0)
                 rasters.Remove(raster.Sprite);
             pixelsHeld -= raster.Pixels;
-            raster.Dispose();
-            dropped = true;
         }
         return dropped;
     }

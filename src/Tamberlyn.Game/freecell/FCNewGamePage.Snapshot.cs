@@ -9,7 +9,7 @@ public sealed partial class FCNewGamePage
     {
         CancelSelectCardList(quick: true);
         Record.StartCalcTime = false;
-        if (win.GameOver || table.Piles.Sum(pile => pile.Count) != Pack.StandardSize)
+        if (win.GameOver || table.CardsOnPiles != Pack.StandardSize)
             return;
 
         Record.PokerCardOptionsLists = [.. ListedPiles.Select(pile => pile.Snapshot())];

@@ -9,7 +9,7 @@ public sealed partial class NewGamePage
         Record.playTimeShow = clock.Text;
 
         // A celebration takes the cards off their piles.
-        if (table.Piles.Sum(pile => pile.Count) != Pack.StandardSize)
+        if (table.CardsOnPiles != Pack.StandardSize)
             return;
         Record.PokerCardOptionsLists = [.. table.Piles.Select(pile => pile.Snapshot())];
         Record.stepActions = [.. history.StepActions];

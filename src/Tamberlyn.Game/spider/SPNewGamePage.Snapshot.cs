@@ -7,7 +7,7 @@ public sealed partial class SPNewGamePage
         CancelSelectCardList(quick: true);
         followUp.Finish();
         // A celebration takes the cards off their pile.
-        if (table.Piles.Sum(pile => pile.Count) < Pack.SpiderSize)
+        if (table.CardsOnPiles < Pack.SpiderSize)
             return;
         Record.PokerCardOptionsLists = [.. table.Piles.Select(pile => pile.Snapshot())];
         Record.stepActions = [.. history.StepActions];

@@ -117,6 +117,34 @@ public class DisplayTests
     }
 
     [Fact]
+    public void Pictures_let_go_are_freed_off_the_frame_and_the_host_is_told()
+    {
+        using var app = EmptyStage.Launch(1280, 720);
+        var display = app.Stage.Display;
+        using var freed = new ManualResetEventSlim();
+        var freedOn = 0;
+        display.PicturesFreed = () =>
+        {
+            freedOn = Environment.CurrentManagedThreadId;
+            freed.Set();
+        };
+        // Four windows' worth, where two are kept once they are out of view.
+        var pictures = Array.ConvertAll(Backgrounds, name => app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720)));
+        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+        Assert.False(freed.IsSet);
+
+        foreach (var picture in pictures)
+            picture.Visible = false;
+        app.Add(new Fill(Red).Sized(100, 100));
+        Assert.False(display.Compose().IsEmpty);
+
+        Assert.True(freed.Wait(TimeSpan.FromSeconds(30)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, freedOn);
+        pictures[0].Visible = true;
+        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public void A_picture_that_is_stretched_after_a_resize_ends_up_sharp()
     {
         using var app = EmptyStage.Launch(640, 360);

@@ -26,10 +26,10 @@ static class PlayBench
             gameTimes.Add(time);
             // The frame log: what each long frame came in, and what the runtime did during it.
             var (collectionsNow, compiledNow) = (Collections(), JitInfo.GetCompiledMethodCount());
-            if (time > LongestMilliseconds / 2)
+            if (time > LongestMilliseconds / 2 && rig.Loop.LastStep is var (rules, compose, present))
             {
                 Console.Error.WriteLine(FormattableString.Invariant(
-                    $"frame {gameTimes.Count}: {time:F1} ms {sitting.Doing}; {collectionsNow - collections} collections, {compiledNow - compiled} methods compiled"));
+                    $"frame {gameTimes.Count}: {time:F1} ms {sitting.Doing} (rules {rules.TotalMilliseconds:F1}, composing {compose.TotalMilliseconds:F1}, painting {present.TotalMilliseconds:F1}); {collectionsNow - collections} collections, {compiledNow - compiled} methods compiled"));
             }
             (collections, compiled) = (collectionsNow, compiledNow);
             if (gameTimes.Count % GameFramesPerTurn != 0)

@@ -28,6 +28,19 @@ public sealed partial class CardTable : Node
     /// <summary>In the order in which they were added.</summary>
     public IReadOnlyList<CardPile> Piles => piles;
 
+    /// <summary>The cards on the piles. A celebration takes them off.</summary>
+    public int CardsOnPiles
+    {
+        get
+        {
+            // A plain loop: a sum over the piles would be compiled at the first save, in the frame that makes it.
+            var count = 0;
+            foreach (var pile in piles)
+                count += pile.Count;
+            return count;
+        }
+    }
+
     /// <summary>Every card of the table, on a pile or not.</summary>
     public IEnumerable<PokerCard> Cards => cards.Where(card => !card.IsDestroyed);
 

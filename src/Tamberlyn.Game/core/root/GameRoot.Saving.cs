@@ -46,11 +46,15 @@ public sealed partial class GameRoot
         }
         else
         {
-            var before = Enum.GetValues<CommonSetting.Mode>().Select(SavedGame.Of)
-                .Select(game => (game, game.StartCalcTime, game.IsContinue)).ToList();
+            // What a snapshot sets for a game that is left, put back for the game that goes on. Plain arrays: a list of
+            // tuples would be compiled at the first save, in the frame that makes it.
+            var modes = Enum.GetValues<CommonSetting.Mode>();
+            var (clocksRun, continues) = (new bool[modes.Length], new bool[modes.Length]);
+            for (var i = 0; i < modes.Length; i++)
+                (clocksRun[i], continues[i]) = (SavedGame.Of(modes[i]).StartCalcTime, SavedGame.Of(modes[i]).IsContinue);
             Store(_ => true);
-            foreach (var (game, clockRuns, continues) in before)
-                (game.StartCalcTime, game.IsContinue) = (clockRuns, continues);
+            for (var i = 0; i < modes.Length; i++)
+                (SavedGame.Of(modes[i]).StartCalcTime, SavedGame.Of(modes[i]).IsContinue) = (clocksRun[i], continues[i]);
         }
 
         var written = new Job<bool>(Stage.Host.Store.PrepareFlush());

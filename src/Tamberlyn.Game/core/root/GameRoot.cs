@@ -43,6 +43,7 @@ public sealed partial class GameRoot : Component
 
     protected override void Start()
     {
+        RecordStore.Rehearse();
         IsNewDay();
         CommonSetting.Instance.LaunchCount++;
         PlayerData.Instance.LaunchCountForSpider++;

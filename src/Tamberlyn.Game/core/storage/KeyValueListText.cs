@@ -1,12 +1,23 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tamberlyn.Game;
 
 /// <summary>The stored form of a dictionary: <c>a_1|b_0</c>.</summary>
 public static class KeyValueListText
 {
-    public static string Write<TKey, TValue>(Dictionary<TKey, TValue> map) where TKey : notnull =>
-        string.Join('|', map.Select(entry => PackedFields.Join(entry.Key, entry.Value!)));
+    public static string Write<TKey, TValue>(Dictionary<TKey, TValue> map) where TKey : notnull
+    {
+        // A plain loop: a query over the entries would be compiled at the first save, in the frame that makes it.
+        var text = new StringBuilder();
+        foreach (var entry in map)
+        {
+            if (text.Length > 0)
+                text.Append('|');
+            text.Append(PackedFields.Join(entry.Key, entry.Value!));
+        }
+        return text.ToString();
+    }
 
     /// <summary>Reads the entries. One that is malformed or repeats a key is logged and skipped.</summary>
     public static Dictionary<TKey, TValue> Read<TKey, TValue>(string? text)

@@ -45,6 +45,18 @@ public static class RecordStore
         return record;
     }
 
+    /// <summary>
+    /// Writes and seals a sample record on a worker thread. The first save of a run would otherwise load and compile the XML
+    /// writer, the cipher and the lists' writers in the frame that saves, as a game is first dealt: some 25 ms.
+    /// </summary>
+    public static void Rehearse() => _ = Task.Run(static () =>
+    {
+        Security.Seal(SerializerHelper.Serialize(new Sample()), Security.KeySeed[..16]);
+        KeyValueListText.Write(new Dictionary<long, int> { [1] = 1 });
+        KeyValueListText.Write(new Dictionary<string, int> { ["a"] = 1 });
+        KeyValueListText.Write(new Dictionary<int, string> { [1] = "a" });
+    });
+
     /// <summary>Puts the record into the store's memory. One that cannot be written leaves its old entry.</summary>
     public static void Store(object record)
     {
@@ -63,5 +75,20 @@ public static class RecordStore
         {
             return null;
         }
+    }
+
+    // A member of each kind that the records store.
+    sealed class Sample
+    {
+        public string Text = "text";
+        public bool Flag = true;
+        public int Number = 1;
+        public long Count = 1;
+        public DateTime Date = DateTime.UnixEpoch;
+        public GameState State = GameState.Playing;
+        public List<string> Texts = ["text"];
+        public List<int> Numbers = [1];
+        public List<bool> Flags = [true];
+        public List<DateTime> Dates = [DateTime.UnixEpoch];
     }
 }

@@ -12,9 +12,11 @@ public static class Security
 
     const int KeyLength = 16;
 
-    public static string Encrypt(string input)
+    public static string Encrypt(string input) => Seal(input, RandomKey());
+
+    /// <summary>What <see cref="Encrypt"/> makes of the text with that key.</summary>
+    internal static string Seal(string input, string key)
     {
-        var key = RandomKey();
         using var aes = Cipher(key);
         var body = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(input), iv: aes.Key));
         return body.Insert(body.Length % KeyLength, key);
@@ -28,8 +30,14 @@ public static class Security
         return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(input.Remove(keyAt, KeyLength)), iv: aes.Key));
     }
 
-    public static string RandomKey() =>
-        string.Concat(Enumerable.Range(0, KeyLength).Select(_ => KeySeed[Host.Current.Random.Range(0, KeySeed.Length)]));
+    public static string RandomKey()
+    {
+        // A plain loop: a query over characters would be compiled at the first save, in the frame that makes it.
+        var key = new char[KeyLength];
+        for (var i = 0; i < key.Length; i++)
+            key[i] = KeySeed[Host.Current.Random.Range(0, KeySeed.Length)];
+        return new(key);
+    }
 
     static Aes Cipher(string key)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text;
 using System.Xml;
@@ -17,6 +18,9 @@ namespace Tamberlyn.Game;
 public static class SerializerHelper
 {
     const BindingFlags OwnPublic = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    // Looking a class's members up is most of the cost of writing a record, and a record is written at every save.
+    static readonly ConcurrentDictionary<Type, StoredForm> Forms = new();
 
     /// <summary>The record's text; empty, and logged, when it cannot be written.</summary>
     public static string Serialize(object o)
@@ -71,7 +75,7 @@ public static class SerializerHelper
     static void Write(object record, XmlWriter writer)
     {
         writer.WriteStartElement(record.GetType().Name);
-        foreach (var member in StoredMembers(record.GetType()))
+        foreach (var member in FormOf(record.GetType()).Members)
         {
             var value = member.Get(record);
             foreach (var item in value as IList ?? new[] { value })
@@ -86,7 +90,7 @@ public static class SerializerHelper
     static object Read(Type type, XmlReader reader)
     {
         var record = Activator.CreateInstance(type)!;
-        var members = StoredMembers(type).ToDictionary(member => member.Name);
+        var members = FormOf(type).ByName;
         reader.ReadStartElement(type.Name);
         while (reader.MoveToContent() is not (XmlNodeType.EndElement or XmlNodeType.None))
         {
@@ -135,6 +139,12 @@ public static class SerializerHelper
             : date;
     }
 
+    static StoredForm FormOf(Type type) => Forms.GetOrAdd(type, static type =>
+    {
+        Member[] members = [.. StoredMembers(type)];
+        return new(members, members.ToDictionary(member => member.Name));
+    });
+
     static IEnumerable<Member> StoredMembers(Type type)
     {
         foreach (var field in Stored(type.GetFields(OwnPublic)))
@@ -147,4 +157,7 @@ public static class SerializerHelper
         members.Where(member => !member.IsDefined(typeof(XmlIgnoreAttribute))).OrderBy(member => member.MetadataToken);
 
     sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set);
+
+    /// <summary>What a class stores, in order and by name.</summary>
+    sealed record StoredForm(Member[] Members, Dictionary<string, Member> ByName);
 }
