@@ -3,14 +3,15 @@ using SkiaSharp;
 namespace Tamberlyn.Desktop;
 
 /// <summary>
-/// Paints a rectangle of pixels in bands of rows, on the calling thread and a few others that live as long as it does, each
-/// band on a canvas of its own that is clipped to it. A large window painted on the processor is then as quick as a small one.
+/// Paints rectangles of pixels in bands of rows, on the calling thread and a few others that live as long as it does, each
+/// thread on a canvas of its own that is clipped to the band it paints. A large window painted on the processor is then as
+/// quick as a small one.
 /// </summary>
 /// <param name="mostThreads">The caller's included; one paints everything on the calling thread.</param>
 public sealed class BandPainter(int mostThreads) : IDisposable
 {
-    // Pixels of the rectangle for each band: a smaller one would cost more to hand over and to walk the drawing for than it saves.
-    // A moving card or two stays on one thread.
+    // Pixels of the rectangles for each band: a smaller one would cost more to hand over and to walk the drawing for than it
+    // saves. A moving card or two stays on one thread.
     const int PixelsPerBand = 100_000;
 
     // Bands for each thread. What is costly to draw is seldom spread evenly over the rows, as the turning rays of the win panel
@@ -24,16 +25,18 @@ public sealed class BandPainter(int mostThreads) : IDisposable
     const int StackBytes = 1 << 20;
 
     readonly int threads = Math.Max(1, mostThreads);
-    readonly Band[] bands = [.. Enumerable.Range(0, BandsPerThread * Math.Max(1, mostThreads)).Select(_ => new Band())];
+    // One for each thread that paints: the caller's first, then each helper's.
+    readonly SKSurface?[] surfaces = new SKSurface?[Math.Max(1, mostThreads)];
+    readonly List<SKRectI> bands = [];
     readonly SemaphoreSlim start = new(0);
     readonly CountdownEvent finished = new(0);
     readonly List<Thread> helpers = [];
 
     Action<SKCanvas>? paint;
-    int bandCount, nextBand;
+    int nextBand;
     volatile bool stopping;
 
-    // The pixels that the bands' canvases draw on.
+    // The pixels that the canvases draw on.
     (nint Pixels, SKImageInfo Format, int RowBytes) target;
 
     /// <summary>
@@ -43,25 +46,21 @@ public sealed class BandPainter(int mostThreads) : IDisposable
     public static int UsualThreads => Math.Clamp(Environment.ProcessorCount * 3 / 4, 1, 6);
 
     /// <summary>The bands that the last painting was cut into.</summary>
-    public int BandsPainted { get; private set; }
+    public int BandsPainted => bands.Count;
 
-    /// <summary>Has <paramref name="draw"/> paint the area, in bands at once; returns when every band is painted.</summary>
+    /// <summary>Has <paramref name="draw"/> paint the areas, in bands at once; returns when every band is painted.</summary>
+    /// <param name="areas">Rectangles that do not overlap, since two threads may paint them at once.</param>
     /// <param name="draw">Must be safe to run on several threads at once, each with its own canvas, clipped to its band.</param>
-    public void Paint(nint pixels, SKImageInfo format, int rowBytes, SKRectI area, Action<SKCanvas> draw)
+    public void Paint(nint pixels, SKImageInfo format, int rowBytes, IReadOnlyList<SKRectI> areas, Action<SKCanvas> draw)
     {
-        area.Intersect(new SKRectI(0, 0, format.Width, format.Height));
-        if (area.IsEmpty)
-            return;
         if (target != (pixels, format, rowBytes))
             DrawOn(pixels, format, rowBytes);
+        var pixelsPainted = CutIntoBands(areas, new(0, 0, format.Width, format.Height));
+        if (bands.Count == 0)
+            return;
 
-        var count = (int)Math.Clamp((long)area.Width * area.Height / PixelsPerBand, 1, bands.Length);
-        count = Math.Max(1, Math.Min(count, area.Height / LeastBandHeight));
-        for (var i = 0; i < count; i++)
-            bands[i].Clip = new(area.Left, area.Top + area.Height * i / count, area.Right, area.Top + area.Height * (i + 1) / count);
-        (paint, bandCount, nextBand, BandsPainted) = (draw, count, 0, count);
-
-        var helping = Math.Min(count, threads) - 1;
+        (paint, nextBand) = (draw, 0);
+        var helping = (int)Math.Clamp(pixelsPainted / PixelsPerBand, 1, Math.Min(bands.Count, threads)) - 1;
         if (helping > 0)
         {
             while (helpers.Count < helping)
@@ -69,7 +68,7 @@ public sealed class BandPainter(int mostThreads) : IDisposable
             finished.Reset(helping);
             start.Release(helping);
         }
-        PaintBands();
+        PaintBands(surfaces[0]!);
         if (helping > 0)
             finished.Wait();
         paint = null;
@@ -81,30 +80,51 @@ public sealed class BandPainter(int mostThreads) : IDisposable
         if (helpers.Count > 0)
             start.Release(helpers.Count);
         helpers.ForEach(helper => helper.Join());
-        foreach (var band in bands)
-            band.Surface?.Dispose();
+        foreach (var surface in surfaces)
+            surface?.Dispose();
         start.Dispose();
         finished.Dispose();
+    }
+
+    // Each area gets bands in proportion to its pixels; the whole window gets three for each thread.
+    long CutIntoBands(IReadOnlyList<SKRectI> areas, SKRectI bounds)
+    {
+        bands.Clear();
+        var pixelsPainted = 0L;
+        foreach (var each in areas)
+        {
+            var area = SKRectI.Intersect(each, bounds);
+            if (area.IsEmpty)
+                continue;
+            var pixels = (long)area.Width * area.Height;
+            pixelsPainted += pixels;
+            var count = (int)Math.Clamp(pixels / PixelsPerBand, 1, BandsPerThread * threads);
+            count = Math.Max(1, Math.Min(count, area.Height / LeastBandHeight));
+            for (var i = 0; i < count; i++)
+                bands.Add(new(area.Left, area.Top + area.Height * i / count, area.Right, area.Top + area.Height * (i + 1) / count));
+        }
+        return pixelsPainted;
     }
 
     void DrawOn(nint pixels, SKImageInfo format, int rowBytes)
     {
         target = (pixels, format, rowBytes);
-        foreach (var band in bands)
+        for (var i = 0; i < surfaces.Length; i++)
         {
-            band.Surface?.Dispose();
-            band.Surface = SKSurface.Create(format, pixels, rowBytes);
+            surfaces[i]?.Dispose();
+            surfaces[i] = SKSurface.Create(format, pixels, rowBytes);
         }
     }
 
     void StartHelper()
     {
-        var helper = new Thread(Help, StackBytes) { IsBackground = true, Name = $"Painter {helpers.Count + 1}" };
+        var surface = helpers.Count + 1;
+        var helper = new Thread(() => Help(surface), StackBytes) { IsBackground = true, Name = $"Painter {surface}" };
         helpers.Add(helper);
         helper.Start();
     }
 
-    void Help()
+    void Help(int surface)
     {
         while (true)
         {
@@ -113,7 +133,8 @@ public sealed class BandPainter(int mostThreads) : IDisposable
                 return;
             try
             {
-                PaintBands();
+                // The surfaces are made anew, between paintings, when the window's pixels move.
+                PaintBands(surfaces[surface]!);
             }
             finally
             {
@@ -123,22 +144,15 @@ public sealed class BandPainter(int mostThreads) : IDisposable
     }
 
     // Each thread takes the next band that nobody has taken, until there are none.
-    void PaintBands()
+    void PaintBands(SKSurface surface)
     {
-        for (int i; (i = Interlocked.Increment(ref nextBand) - 1) < bandCount;)
+        var canvas = surface.Canvas;
+        for (int i; (i = Interlocked.Increment(ref nextBand) - 1) < bands.Count;)
         {
-            var canvas = bands[i].Surface!.Canvas;
             canvas.Save();
-            canvas.ClipRect(bands[i].Clip);
+            canvas.ClipRect(bands[i]);
             paint!(canvas);
             canvas.Restore();
         }
-    }
-
-    sealed class Band
-    {
-        public SKSurface? Surface { get; set; }
-
-        public SKRectI Clip { get; set; }
     }
 }

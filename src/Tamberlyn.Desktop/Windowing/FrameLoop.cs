@@ -86,7 +86,7 @@ public sealed unsafe partial class FrameLoop
         LastStep = LastStep with { Compose = Stopwatch.GetElapsedTime(framed, composed) };
         if ((changed.IsEmpty && !windowIsStale) || stage.Display.IsWaitingForPictures)
             return;
-        windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : changed);
+        windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : stage.Display.ChangedParts);
         LastStep = LastStep with { Present = Stopwatch.GetElapsedTime(composed) };
         if (windowIsStale)
             return;

@@ -71,14 +71,19 @@ public sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
-    public bool Present(Action<SKCanvas> paint, SKRectI? changed = null)
+    public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null)
     {
         if (SurfaceForWindow()?.Canvas is not { } canvas)
             return false;
         using (new SKAutoCanvasRestore(canvas))
         {
-            if (keepsPicture && changed is { } part)
-                canvas.ClipRect(part);
+            if (keepsPicture && changed is not null)
+            {
+                using var parts = new SKRegion();
+                foreach (var part in changed)
+                    parts.Op(part, SKRegionOperation.Union);
+                canvas.ClipRegion(parts);
+            }
             paint(canvas);
         }
 

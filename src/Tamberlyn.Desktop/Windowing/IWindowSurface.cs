@@ -10,7 +10,8 @@ public interface IWindowSurface : IDisposable
     /// Draws all that lies within the canvas's clip. It may be run on several threads at once, each with a canvas of its own.
     /// </param>
     /// <param name="changed">
-    /// Where the picture differs from the last; null for everywhere. A surface that has kept the last one clips the canvas to it.
+    /// Where the picture differs from the last, in rectangles that do not overlap; null for everywhere. A surface that has kept
+    /// the last picture clips the canvas to them.
     /// </param>
-    bool Present(Action<SKCanvas> paint, SKRectI? changed = null);
+    bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null);
 }

@@ -16,6 +16,9 @@ public sealed unsafe class RasterSurface : IWindowSurface
     // The extent of the last picture, which the window's pixels hold until their size changes.
     SKRectI painted;
 
+    // The rectangles of the window that are painted and shown, kept from one painting to the next.
+    SDL_Rect[] shownRects = [];
+
     public RasterSurface(SDL_Window* window)
     {
         this.window = window;
@@ -24,29 +27,36 @@ public sealed unsafe class RasterSurface : IWindowSurface
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    public bool Present(Action<SKCanvas> paint, SKRectI? changed = null)
+    public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null)
     {
         var shown = SDL_GetWindowSurface(window);
         if (shown == null)
             return false;
         var whole = new SKRectI(0, 0, shown->w, shown->h);
-        var area = whole == painted && changed is { } part ? part : whole;
-        var rect = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+        IReadOnlyList<SKRectI> areas = whole == painted && changed is not null ? changed : [whole];
+        var count = ShownRects(areas, whole);
+        if (count == 0)
+            return true;
         if (shown->format is PaintedFormat or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
         {
-            PaintOn(shown, area, paint);
+            PaintOn(shown, areas, paint);
         }
         else
         {
             var between = SDL_CreateSurface(shown->w, shown->h, PaintedFormat);
             if (between == null)
                 return false;
-            PaintOn(between, area, paint);
-            SDL_BlitSurface(between, &rect, shown, &rect);
+            PaintOn(between, areas, paint);
+            fixed (SDL_Rect* rects = shownRects)
+            {
+                for (var i = 0; i < count; i++)
+                    SDL_BlitSurface(between, &rects[i], shown, &rects[i]);
+            }
             SDL_DestroySurface(between);
         }
         painted = whole;
-        return SDL_UpdateWindowSurfaceRects(window, &rect, 1);
+        fixed (SDL_Rect* rects = shownRects)
+            return SDL_UpdateWindowSurfaceRects(window, rects, count);
     }
 
     public void Dispose()
@@ -55,9 +65,23 @@ public sealed unsafe class RasterSurface : IWindowSurface
         SDL_DestroyWindowSurface(window);
     }
 
-    void PaintOn(SDL_Surface* pixels, SKRectI area, Action<SKCanvas> paint)
+    // The areas as they lie within the window, in SDL's terms; gives how many there are.
+    int ShownRects(IReadOnlyList<SKRectI> areas, SKRectI whole)
+    {
+        if (shownRects.Length < areas.Count)
+            shownRects = new SDL_Rect[areas.Count];
+        var count = 0;
+        foreach (var each in areas)
+        {
+            if (SKRectI.Intersect(each, whole) is { IsEmpty: false } area)
+                shownRects[count++] = new() { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+        }
+        return count;
+    }
+
+    void PaintOn(SDL_Surface* pixels, IReadOnlyList<SKRectI> areas, Action<SKCanvas> paint)
     {
         var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        painter.Paint(pixels->pixels, format, pixels->pitch, area, paint);
+        painter.Paint(pixels->pixels, format, pixels->pitch, areas, paint);
     }
 }

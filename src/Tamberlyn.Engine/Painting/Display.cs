@@ -23,6 +23,7 @@ public sealed class Display
     [ThreadStatic]
     static Paints? paints;
 
+    readonly ChangedArea change = new();
     Drawing drawing = new([]);
     int framesWaited;
 
@@ -46,6 +47,7 @@ public sealed class Display
         {
             stage.NeedsPaint = true;
             stage.WakeIn(0);
+            change.Clear();
             return SKRectI.Empty;
         }
 
@@ -58,8 +60,15 @@ public sealed class Display
         stage.NeedsPaint = rasters.HasStandIns;
         if (rasters.HasStandIns)
             stage.WakeIn(0);
-        return drawing.ChangeFrom(earlier);
+        drawing.ChangeFrom(earlier, change);
+        return change.Bounds;
     }
+
+    /// <summary>
+    /// Where the last <see cref="Compose"/> found a change: a few rectangles within the box that it gave, none overlapping
+    /// another, which a host may paint alone.
+    /// </summary>
+    public IReadOnlyList<SKRectI> ChangedParts => change.Parts;
 
     /// <summary>
     /// Begins to decode the pictures that the node and everything in it would show, shown or not, once moved by so many world

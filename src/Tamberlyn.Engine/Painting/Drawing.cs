@@ -7,9 +7,10 @@ sealed class Drawing(List<Mark> marks)
 {
     IReadOnlyList<Mark> Marks => marks;
 
-    /// <summary>The box around every pixel in which the two may differ; empty when they are alike.</summary>
-    public SKRectI ChangeFrom(Drawing earlier)
+    /// <summary>Puts into the area every pixel in which the two may differ; nothing when they are alike.</summary>
+    public void ChangeFrom(Drawing earlier, ChangedArea changed)
     {
+        changed.Clear();
         // Most frames differ in a few neighbouring marks, so what they begin and end with is set aside first.
         var (before, after) = (earlier.Marks, Marks);
         var (shorter, head, tail) = (Math.Min(before.Count, after.Count), 0, 0);
@@ -17,7 +18,7 @@ sealed class Drawing(List<Mark> marks)
             head++;
         while (head + tail < shorter && before[^(tail + 1)] == after[^(tail + 1)])
             tail++;
-        return Difference([.. before.Take(head..^tail)], [.. after.Take(head..^tail)]);
+        Difference([.. before.Take(head..^tail)], [.. after.Take(head..^tail)], changed);
     }
 
     /// <summary>Draws what lies within the canvas's clip, leaving out all that an opaque picture hides.</summary>
@@ -50,10 +51,9 @@ sealed class Drawing(List<Mark> marks)
     }
 
     /// <summary>Pairs equal marks in their order. Those left over have come, gone or changed places in that order.</summary>
-    static SKRectI Difference(List<Mark> before, List<Mark> after)
+    static void Difference(List<Mark> before, List<Mark> after, ChangedArea changed)
     {
         var (inBefore, inAfter) = (before.ToHashSet(), after.ToHashSet());
-        var changed = SKRectI.Empty;
         for (int old = 0, now = 0; old < before.Count || now < after.Count;)
         {
             if (old < before.Count && now < after.Count && before[old] == after[now])
@@ -64,8 +64,6 @@ sealed class Drawing(List<Mark> marks)
                 Include(before[old++]);
         }
 
-        return changed;
-
-        void Include(Mark mark) => changed = changed.IsEmpty ? mark.Bounds : SKRectI.Union(changed, mark.Bounds);
+        void Include(Mark mark) => changed.Add(mark.Bounds);
     }
 }

@@ -19,19 +19,23 @@ public sealed class BandPainterTests
         var format = new SKImageInfo(1920, 1080);
         using var painter = new BandPainter(mostThreads: 4);
 
-        // The whole window, and a changed part of it that begins and ends within a row of pixels.
-        foreach (var area in (SKRectI[])[new(0, 0, 1920, 1080), new(301, 17, 1500, 1063)])
+        // The whole window, a changed part of it that begins and ends within a row of pixels, and three parts apart.
+        foreach (var areas in (SKRectI[][])[[new(0, 0, 1920, 1080)], [new(301, 17, 1500, 1063)],
+            [new(0, 0, 1920, 300), new(40, 400, 900, 1000), new(1000, 700, 1910, 1080)]])
         {
             using var banded = new SKBitmap(format);
             banded.Erase(SKColors.Transparent);
-            painter.Paint(banded.GetPixels(), banded.Info, banded.RowBytes, area, display.Paint);
+            painter.Paint(banded.GetPixels(), banded.Info, banded.RowBytes, areas, display.Paint);
 
             Assert.True(painter.BandsPainted >= 4, $"{painter.BandsPainted} bands");
             using var expected = new SKBitmap(format);
             expected.Erase(SKColors.Transparent);
             using (var canvas = new SKCanvas(expected))
+            using (var region = new SKRegion())
             {
-                canvas.ClipRect(area);
+                foreach (var area in areas)
+                    region.Op(area, SKRegionOperation.Union);
+                canvas.ClipRegion(region);
                 display.Paint(canvas);
             }
             Assert.InRange(expected.Bytes.Zip(banded.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Tolerance);
@@ -44,7 +48,7 @@ public sealed class BandPainterTests
         using var bitmap = new SKBitmap(1280, 720);
         using var painter = new BandPainter(mostThreads: 4);
         var threads = new HashSet<int>();
-        painter.Paint(bitmap.GetPixels(), bitmap.Info, bitmap.RowBytes, new(10, 10, 210, 310), _ =>
+        painter.Paint(bitmap.GetPixels(), bitmap.Info, bitmap.RowBytes, [new(10, 10, 210, 310)], _ =>
         {
             lock (threads)
                 threads.Add(Environment.CurrentManagedThreadId);

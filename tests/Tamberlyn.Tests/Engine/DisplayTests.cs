@@ -30,6 +30,63 @@ public class DisplayTests
     }
 
     [Fact]
+    public void Changes_far_apart_are_parts_of_their_own_and_those_near_each_other_one()
+    {
+        using var app = EmptyStage.Launch(1280, 720);
+        var display = app.Stage.Display;
+        var left = app.Add(new Fill(Red).Sized(40, 40).At(-500, 0));
+        var right = app.Add(new Fill(Blue).Sized(40, 40).At(500, 0));
+        var beside = app.Add(new Fill(Blue).Sized(40, 40).At(550, 0));
+        display.Compose();
+
+        (left.Y, right.Y) = (10, 10);
+        var box = display.Compose();
+        Assert.Equal(2, display.ChangedParts.Count);
+        Assert.All(display.ChangedParts, part => Assert.True(box.Contains(part)));
+        Assert.Contains(display.ChangedParts, part => part.Contains(new SKRectI(118, 330, 162, 380)));
+
+        (right.Y, beside.Y) = (20, 20);
+        display.Compose();
+        Assert.Single(display.ChangedParts);
+    }
+
+    [Fact]
+    public void Many_changes_come_to_a_few_parts_that_do_not_overlap_and_cover_them_all()
+    {
+        using var app = EmptyStage.Launch(1280, 720);
+        var display = app.Stage.Display;
+        var random = new Random(7);
+        var fills = Enumerable.Range(0, 60)
+            .Select(_ => app.Add(new Fill(Red).Sized(random.Next(4, 120), random.Next(4, 120)).At(random.Next(-600, 600), random.Next(-320, 320))))
+            .ToList();
+        display.Compose();
+
+        for (var round = 0; round < 10; round++)
+        {
+            var moved = fills.Where(_ => random.Next(3) == 0).ToList();
+            var before = moved.Select(fill => ScreenBox(fill)).ToList();
+            foreach (var fill in moved)
+                fill.Position += new Vector2(random.Next(-200, 200), random.Next(-100, 100));
+            display.Compose();
+
+            var parts = display.ChangedParts;
+            Assert.InRange(parts.Count, 1, 8);
+            for (var i = 0; i < parts.Count; i++)
+                Assert.All(parts.Skip(i + 1), other => Assert.False(parts[i].IntersectsWith(other), $"{parts[i]} and {other}"));
+            foreach (var box in before.Concat(moved.Select(ScreenBox)))
+            {
+                if (SKRectI.Intersect(box, new(0, 0, 1280, 720)) is { IsEmpty: false } shown)
+                    Assert.Contains(parts, part => part.Contains(shown));
+            }
+        }
+
+        // The pixels of the fill, a shade beyond for its smoothed edges.
+        SKRectI ScreenBox(Node fill) => new(
+            (int)(640 + fill.X - fill.Size.X / 2) + 1, (int)(360 - fill.Y - fill.Size.Y / 2) + 1,
+            (int)(640 + fill.X + fill.Size.X / 2) - 1, (int)(360 - fill.Y + fill.Size.Y / 2) - 1);
+    }
+
+    [Fact]
     public void Painting_only_the_changes_of_a_game_gives_the_picture_that_painting_everything_does()
     {
         // Smoothed edges come out a shade apart when they are clipped.
@@ -52,7 +109,11 @@ public class DisplayTests
             if (!stage.NeedsPaint)
                 return;
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.ClipRect(stage.Display.Compose(exactly: true));
+            stage.Display.Compose(exactly: true);
+            using var parts = new SKRegion();
+            foreach (var part in stage.Display.ChangedParts)
+                parts.Op(part, SKRegionOperation.Union);
+            canvas.ClipRegion(parts);
             stage.Display.Paint(canvas);
         }
     }
