@@ -132,8 +132,11 @@ sealed class RasterCache : IDisposable
     public bool AwaitPictures(TimeSpan longest)
     {
         var waiting = Stopwatch.StartNew();
-        awaited.RemoveAll(raster => raster.AwaitReady(longest > waiting.Elapsed ? longest - waiting.Elapsed : TimeSpan.Zero));
+        awaited.RemoveAll(raster => raster.AwaitReady(Left(waiting.Elapsed)));
         return !IsWaiting;
+
+        // The clock is read once: read again after the comparison, it could leave a time below zero, which a wait refuses.
+        TimeSpan Left(TimeSpan waited) => waited < longest ? longest - waited : TimeSpan.Zero;
     }
 
     /// <summary>
