@@ -14,11 +14,20 @@ public static class Configuration
     public const string FileName = "config.json";
     const string VariablePrefix = "TAMBERLYN_";
 
+    /// <summary>
+    /// Bytes of the file read at most. Every setting the game knows, each with a long address, fills a few kilobytes; a
+    /// megabyte leaves room for any file written by hand and is read in a moment. A larger file is refused unread: read
+    /// whole, one of forty megabytes took more than the process may hold and stopped the start with no word of why.
+    /// </summary>
+    public const int MostBytesRead = 1 << 20;
+
     static readonly HashSet<string> KnownNames = new(
         ["LogLevel", "Rendering", .. BuiltInServices.SettingNames, .. Config.LinkSettingNames], StringComparer.OrdinalIgnoreCase);
 
     /// <param name="warn">Told of each setting in the file that the game does not know or that is not a text; the start goes on.</param>
-    /// <exception cref="StartupException">The file is there but is not an object of plain values.</exception>
+    /// <exception cref="StartupException">
+    /// The file is there but cannot be read, is larger than <see cref="MostBytesRead"/>, or is not an object of plain values.
+    /// </exception>
     public static IReadOnlyDictionary<string, string> Load(string dataFolder, IDictionary environment, Action<string>? warn = null)
     {
         var settings = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -57,7 +66,7 @@ public static class Configuration
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(ReadBounded(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupException($"{path} must hold one JSON object of settings");
             foreach (var setting in document.RootElement.EnumerateObject())
@@ -82,6 +91,19 @@ public static class Configuration
         {
             throw new StartupException($"cannot read {path}: {error.Message}");
         }
+    }
+
+    /// <summary>The file's text, as it would be read whole, if it holds no more than <see cref="MostBytesRead"/>.</summary>
+    static string ReadBounded(string path)
+    {
+        var bytes = new byte[MostBytesRead + 1];
+        int length;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+            length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > MostBytesRead)
+            throw new StartupException($"{path} is too large: at most {MostBytesRead / (1 << 20)} MB ({MostBytesRead} bytes) of settings is read");
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     static void Apply(Dictionary<string, string> settings, string name, string? value)

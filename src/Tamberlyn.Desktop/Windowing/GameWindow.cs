@@ -175,6 +175,23 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
         }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartupException($"no display to open a window on ({SDL_GetError()})");
+        {
+            throw new StartupException(OperatingSystem.IsLinux()
+                ? NoDisplay(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Environment.GetEnvironmentVariable("DISPLAY"), SDL_GetError())
+                : $"no display to open a window on ({SDL_GetError()})");
+        }
+    }
+
+    /// <summary>
+    /// The refusal on Linux when no display gives a window: which displays the environment named, as they were tried
+    /// (Wayland first where it names one), SDL's reason, and how to choose another.
+    /// </summary>
+    public static string NoDisplay(string? waylandDisplay, string? display, string? reason)
+    {
+        var x11 = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"DISPLAY \"{display}\" gives none";
+        var tried = string.IsNullOrEmpty(waylandDisplay)
+            ? x11
+            : $"WAYLAND_DISPLAY \"{waylandDisplay}\" gives none, and {x11}";
+        return $"no display to open a window on: {tried} ({reason}). Choose one with DISPLAY, or WAYLAND_DISPLAY";
     }
 }

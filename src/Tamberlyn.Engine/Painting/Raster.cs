@@ -12,8 +12,6 @@ readonly record struct Look(SKSizeI Size, Color Tint, Slicing? Slicing = null)
     /// <summary>The picture as it was decoded, before anything was made of it.</summary>
     public bool IsPlain => Tint == Color.White && Slicing is null;
 
-    // Compared field by field, with no comparer made for each type of field: this runs for every picture of the first frame,
-    // before anything has been compiled.
     public bool Equals(Look other) => Size == other.Size && Tint == other.Tint && Equals(Slicing, other.Slicing);
 
     public override int GetHashCode() => Size.Width ^ (Size.Height << 16) ^ Tint.GetHashCode();

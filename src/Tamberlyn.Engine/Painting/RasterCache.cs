@@ -119,8 +119,8 @@ sealed class RasterCache : IDisposable
     {
         if (!rasters.TryGetValue(replaced, out var known))
             return;
-        // A plain loop: a query over sizes would be compiled as the first theme is chosen, in that very frame. Asking twice
-        // for one size finds the raster of the first time. The count is taken first: the picture may be the one it replaces.
+        // Asking twice for one size finds the raster of the first time. The count is taken first: the picture may be the one
+        // it replaces.
         for (int i = 0, count = known.Count; i < count; i++)
         {
             if (known[i] is { Look.IsPlain: true, Size: var size })
@@ -147,7 +147,6 @@ sealed class RasterCache : IDisposable
     {
         if (pixelsHeld <= mostPixels)
             return [];
-        // Loops and a sort: a query ordered by a number would be compiled at the first trim, in the frame that trims.
         List<Raster> unwanted = [];
         foreach (var known in rasters.Values)
         {

@@ -40,7 +40,8 @@ public readonly record struct SPPokerCardList_Deal_Para(float notShowSpace, floa
     {
         var full = new SPPokerCardList_Deal_Para(GameConfig.DealNotShowSpace, showSpace, GameConfig.DealDescendingShowSpace);
         var runStart = SpiderRules.RunStart(column);
-        // The steps are added up by a loop, in double as a query over them would, which would be compiled at the first deal.
+        // The steps are added up in double and the total rounded to float once, so that a column fits or shrinks just where it
+        // always has.
         var (steps, length) = (Math.Max(0, column.Count - 1), 0.0);
         for (var row = 0; row < steps; row++)
             length += full.StepAfter(column[row], row, runStart);

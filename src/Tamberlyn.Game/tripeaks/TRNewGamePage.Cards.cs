@@ -10,8 +10,6 @@ public sealed partial class TRNewGamePage
 
     TriPeaksLayout layout = TriPeaksLayout.OfScreen();
 
-    // This and the stock's cards are walked by loops of the page's own: queries over pairs with a number would be compiled in
-    // the frame that opens the page.
     /// <summary>The tops first, as they are dealt and drawn.</summary>
     IEnumerable<(PokerCard Card, int Slot)> PeakCards
     {

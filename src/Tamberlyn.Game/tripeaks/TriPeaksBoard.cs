@@ -1,10 +1,6 @@
 namespace Tamberlyn.Game;
 
 /// <summary>One game of TriPeaks as the rules see it. Every step takes effect at once; the page's cards follow.</summary>
-/// <remarks>
-/// Slots are plain arrays and lists of numbers, walked by loops: generic collections and queries over numbers would be compiled
-/// when the first game is dealt, in the frame that opens the page.
-/// </remarks>
 public sealed class TriPeaksBoard
 {
     /// <summary>The waste, as the target of every undo record.</summary>

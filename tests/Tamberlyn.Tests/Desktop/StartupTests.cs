@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Text;
 using Tamberlyn.Desktop;
 using Tamberlyn.Tests.Engine;
 
@@ -90,6 +91,38 @@ public sealed class StartupTests : IDisposable
     [InlineData("{\"LogLevel\": \"loud\"}", "Debug, Info, Warning, Error")]
     public void A_malformed_configuration_says_what_is_wrong(string json, string expected) =>
         AssertRefused(expected, () => Configuration.LogLevelOf(Configure(json)));
+
+    [Theory]
+    [InlineData(Configuration.MostBytesRead, true)]
+    [InlineData(Configuration.MostBytesRead + 1, false)]
+    [InlineData(40 << 20, false)]
+    public void A_configuration_larger_than_the_most_that_is_read_is_refused_by_name(int size, bool isRead)
+    {
+        // Valid settings padded with spaces up to just past the bound, and the rest of a large file left empty.
+        var path = scratch[Configuration.FileName];
+        const string Json = """{ "LogLevel": "Debug" }""";
+        using (var file = File.Create(path))
+        {
+            file.Write(Encoding.UTF8.GetBytes(Json.PadRight(Math.Min(size, Configuration.MostBytesRead + 1))));
+            file.SetLength(size);
+        }
+
+        Func<object?> load = () => Configuration.LogLevelOf(Configuration.Load(scratch.Root, new Dictionary<string, string>()));
+
+        if (isRead)
+            Assert.Equal(LogLevel.Debug, load());
+        else
+            Assert.Equal($"{path} is too large: at most 1 MB (1048576 bytes) of settings is read", Assert.Throws<StartupException>(load).Message);
+    }
+
+    [Theory]
+    [InlineData(null, null, "DISPLAY is not set (x11 not available)")]
+    [InlineData(null, ":7", "DISPLAY \":7\" gives none (x11 not available)")]
+    [InlineData("wayland-1", "", "WAYLAND_DISPLAY \"wayland-1\" gives none, and DISPLAY is not set (x11 not available)")]
+    [InlineData("wayland-1", ":0", "WAYLAND_DISPLAY \"wayland-1\" gives none, and DISPLAY \":0\" gives none (x11 not available)")]
+    public void No_display_names_the_displays_tried_and_how_to_choose_one(string? wayland, string? display, string tried) => Assert.Equal(
+        $"no display to open a window on: {tried}. Choose one with DISPLAY, or WAYLAND_DISPLAY",
+        GameWindow.NoDisplay(wayland, display, "x11 not available"));
 
     [Theory]
     [InlineData("{}", Rendering.Automatic)]

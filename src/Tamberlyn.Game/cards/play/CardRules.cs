@@ -41,7 +41,6 @@ public static class CardRules
     }
 
     /// <summary>Ace to king of each of the suits in turn.</summary>
-    /// <remarks>Loops over an array, as a query over suits would be compiled when the first pack is made.</remarks>
     public static IEnumerable<PokerCardsForRestart> Suits(params Suit[] suits)
     {
         foreach (var suit in suits)

@@ -33,7 +33,6 @@ public sealed partial class CardTable : Node
     {
         get
         {
-            // A plain loop: a sum over the piles would be compiled at the first save, in the frame that makes it.
             var count = 0;
             foreach (var pile in piles)
                 count += pile.Count;

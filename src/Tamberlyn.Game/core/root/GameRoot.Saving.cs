@@ -46,8 +46,7 @@ public sealed partial class GameRoot
         }
         else
         {
-            // What a snapshot sets for a game that is left, put back for the game that goes on. Plain arrays: a list of
-            // tuples would be compiled at the first save, in the frame that makes it.
+            // What a snapshot sets for a game that is left, put back for the game that goes on.
             var modes = Enum.GetValues<CommonSetting.Mode>();
             var (clocksRun, continues) = (new bool[modes.Length], new bool[modes.Length]);
             for (var i = 0; i < modes.Length; i++)

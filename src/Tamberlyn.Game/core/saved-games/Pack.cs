@@ -8,7 +8,7 @@ public static class Pack
     public const int SpiderSize = 104;
 
     /// <summary>Spades, hearts, clubs and diamonds, in the order of their numbers.</summary>
-    /// <remarks>A new array for each caller to loop over, where a query over suits would be compiled at its first use.</remarks>
+    /// <remarks>A new array for each caller, which it may change.</remarks>
     public static Suit[] AllSuits() => [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
 
     public static bool IsStandard(IEnumerable<PokerCardsForRestart> cards) => SuitCount(cards, StandardSize) == 4;
@@ -22,10 +22,6 @@ public static class Pack
     /// The number of suits, when there are so many cards and each is as frequent as the others. One suit must be spades, and
     /// two must be spades and hearts.
     /// </summary>
-    /// <remarks>
-    /// Plain arrays and loops: sets and queries over suits and counts would be compiled when the first game is checked, in the
-    /// frame that opens its page.
-    /// </remarks>
     static int? SuitCount(IEnumerable<PokerCardsForRestart> cards, int size)
     {
         var copies = new Dictionary<PokerCardsForRestart, int>();

@@ -44,7 +44,6 @@ public sealed class TRGameData : SavedGame<TRStepAction>
 
     protected override TRStepAction ReadStep(string text) => TRStepAction.StringToStepAction(text);
 
-    // A loop, where a query over the slots' numbers would be compiled when the first saved game is resumed.
     bool HasOneCardASlot()
     {
         var (taken, count) = (new bool[Peaks.SlotCount], 0);

@@ -8,7 +8,6 @@ public static class KeyValueListText
 {
     public static string Write<TKey, TValue>(Dictionary<TKey, TValue> map) where TKey : notnull
     {
-        // A plain loop: a query over the entries would be compiled at the first save, in the frame that makes it.
         var text = new StringBuilder();
         foreach (var entry in map)
         {

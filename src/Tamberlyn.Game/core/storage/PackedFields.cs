@@ -3,10 +3,6 @@ using System.Globalization;
 namespace Tamberlyn.Game;
 
 /// <summary>The fields of one item of a packed list. A missing or malformed one throws <see cref="FormatException"/>.</summary>
-/// <remarks>
-/// Each kind of field is parsed by its own call rather than by one generic method over the parsable types, which would be
-/// compiled when the first saved game or deal is read, in the frame that opens its page.
-/// </remarks>
 readonly struct PackedFields(string text, char separator = '_')
 {
     readonly string[] fields = text.Split(separator);

@@ -32,7 +32,6 @@ public static class Security
 
     public static string RandomKey()
     {
-        // A plain loop: a query over characters would be compiled at the first save, in the frame that makes it.
         var key = new char[KeyLength];
         for (var i = 0; i < key.Length; i++)
             key[i] = KeySeed[Host.Current.Random.Range(0, KeySeed.Length)];

@@ -115,7 +115,6 @@ public sealed partial class GameModeView : UIBase
         var record = game.Record;
         if (!game.Page.IsGamePageShow)
             record.IsContinue = record.IsInProgress;
-        // The state is written by its own call: formatting an enum in place is compiled at the first game's opening.
         var (name, state) = (record.GetType().Name, record.state.ToString());
         Log.Debug($"{name} {state} {record.DailyChallenge} {GameHelper.startFromDaily} {record.IsContinue}");
 
