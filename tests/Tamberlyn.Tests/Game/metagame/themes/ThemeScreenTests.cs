@@ -127,7 +127,7 @@ public class ThemeScreenTests
     }
 
     [Fact]
-    public void A_choice_goes_ahead_of_the_thumbnails_so_a_hanging_network_keeps_the_player_waiting_one_timeout_or_two()
+    public void A_choice_goes_ahead_of_the_thumbnails_so_a_hanging_network_keeps_the_player_waiting_one_stall_or_two()
     {
         using var game = AtThemes(coins: 1440);
         game.Until(() => ThemeManager.Instance is { configLoaded: true, IsBusy: false });
@@ -140,7 +140,7 @@ public class ThemeScreenTests
         game.Until(() => !GameLoadingView.Instance.IsOpen, withinSeconds: 300);
 
         Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
-        Assert.InRange(game.Stage.RealTime - start, 29, 61);
+        Assert.InRange(game.Stage.RealTime - start, 9.9, 21);
     }
 
     [Fact]
