@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Threading.Channels;
 using WebRequest = Tamberlyn.Engine.WebRequest;
 
 namespace Tamberlyn.Testing;
@@ -35,6 +36,9 @@ public sealed class LoopbackServer : IDisposable
     readonly CancellationTokenSource stopping = new();
     readonly Func<string, byte[]?> contentAt;
     readonly ServerFault? fault;
+    readonly Func<string, bool> trickles = _ => false;
+    readonly int firstBytes;
+    readonly Channel<int> moreBytes = Channel.CreateUnbounded<int>();
 
     public LoopbackServer(string body = "", ServerFault? fault = null)
         : this(_ => Encoding.UTF8.GetBytes(body.PadRight(fault == ServerFault.Oversized ? TooLong : 0)), fault)
@@ -42,8 +46,13 @@ public sealed class LoopbackServer : IDisposable
     }
 
     LoopbackServer(Func<string, byte[]?> contentAt, ServerFault? fault)
+        : this(contentAt, fault, _ => false, 0)
     {
-        (this.contentAt, this.fault) = (contentAt, fault);
+    }
+
+    LoopbackServer(Func<string, byte[]?> contentAt, ServerFault? fault, Func<string, bool> trickles, int firstBytes)
+    {
+        (this.contentAt, this.fault, this.trickles, this.firstBytes) = (contentAt, fault, trickles, firstBytes);
         listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         Url = $"http://{listener.LocalEndPoint}";
         // A port that is held but not listened on refuses, and no other test can be given it.
@@ -60,6 +69,16 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>A plain static server: a path is a file of the folder, and any other is not found.</summary>
     public static LoopbackServer OfFolder(string folder) =>
         new(path => File.Exists(folder + path) ? File.ReadAllBytes(folder + path) : null, fault: null);
+
+    /// <summary>
+    /// Serves a folder as <see cref="OfFolder(string)"/> does, but of a path that <paramref name="trickles"/> picks sends the
+    /// headers and the first bytes at once, and then each further part only when <see cref="Trickle"/> lets it go.
+    /// </summary>
+    public static LoopbackServer OfFolder(string folder, Func<string, bool> trickles, int firstBytes) =>
+        new(path => File.Exists(folder + path) ? File.ReadAllBytes(folder + path) : null, fault: null, trickles, firstBytes);
+
+    /// <summary>Lets the answer that is trickling send this many bytes more.</summary>
+    public void Trickle(int bytes) => moreBytes.Writer.TryWrite(bytes);
 
     /// <summary>Options under which the setting of that name, such as "KlondikeServerUrl", points here.</summary>
     public DriverOptions As(string setting) =>
@@ -99,12 +118,26 @@ public sealed class LoopbackServer : IDisposable
         if (fault == ServerFault.Slow)
             await Task.Delay(Timeout.Infinite, stopping.Token);
 
-        var content = contentAt(request.Line.Split(' ')[1]);
+        var path = request.Line.Split(' ')[1];
+        var content = contentAt(path);
         var status = fault == ServerFault.Error500 ? "500 Internal Server Error" : content is null ? "404 Not Found" : "200 OK";
         content ??= [];
         var promised = content.Length + (fault == ServerFault.Truncated ? 1 : 0);
         var head = $"HTTP/1.1 {status}\r\nContent-Length: {promised}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        await stream.WriteAsync(content, stopping.Token);
+        if (!trickles(path))
+        {
+            await stream.WriteAsync(content, stopping.Token);
+            return;
+        }
+
+        var sent = 0;
+        for (var part = firstBytes; sent < content.Length; part = await moreBytes.Reader.ReadAsync(stopping.Token))
+        {
+            part = Math.Min(part, content.Length - sent);
+            await stream.WriteAsync(content.AsMemory(sent, part), stopping.Token);
+            await stream.FlushAsync(stopping.Token);
+            sent += part;
+        }
     }
 }

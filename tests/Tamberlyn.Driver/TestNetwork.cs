@@ -6,6 +6,7 @@ namespace Tamberlyn.Testing;
 public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services) : DelegatingHandler(services)
 {
     readonly ConcurrentDictionary<TaskCompletionSource, double> held = new();
+    readonly ConcurrentDictionary<string, long> bodyBytesRead = new();
 
     public ConcurrentQueue<SentRequest> Requests { get; } = new();
 
@@ -17,6 +18,9 @@ public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services)
 
     /// <summary>Requests kept waiting now.</summary>
     public int HeldCount => held.Count;
+
+    /// <summary>How much of the answers to this address the application has read so far, in bytes.</summary>
+    public long BodyBytesRead(string url) => bodyBytesRead.GetValueOrDefault(url);
 
     double Now => clock.GetElapsedTime(0).TotalSeconds;
 
@@ -48,13 +52,65 @@ public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services)
                 await gate.Task;
         }
 
-        return Answer(sent) ?? await base.SendAsync(request, cancellation);
+        var response = Answer(sent) ?? await base.SendAsync(request, cancellation);
+        var original = response.Content;
+        var counted = new StreamContent(new CountingStream(
+            await original.ReadAsStreamAsync(cancellation), bytes => bodyBytesRead.AddOrUpdate(sent.Url, bytes, (_, sum) => sum + bytes)));
+        foreach (var (name, values) in original.Headers)
+            counted.Headers.TryAddWithoutValidation(name, values);
+        response.Content = counted;
+        return response;
     }
 
     void Drop(TaskCompletionSource gate)
     {
         if (held.TryRemove(gate, out _))
             gate.TrySetCanceled();
+    }
+}
+
+/// <summary>Reads through to another stream, and tells after each read how many bytes it gave.</summary>
+sealed class CountingStream(Stream inner, Action<int> counted) : Stream
+{
+    public override bool CanRead => true;
+
+    public override bool CanSeek => false;
+
+    public override bool CanWrite => false;
+
+    public override long Length => throw new NotSupportedException();
+
+    public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+    public override int Read(byte[] buffer, int offset, int count) => Counted(inner.Read(buffer, offset, count));
+
+    public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default) =>
+        Counted(await inner.ReadAsync(buffer, cancellation));
+
+    public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>
+        ReadAsync(buffer.AsMemory(offset, count), cancellation).AsTask();
+
+    public override void Flush()
+    {
+    }
+
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            inner.Dispose();
+        base.Dispose(disposing);
+    }
+
+    int Counted(int read)
+    {
+        counted(read);
+        return read;
     }
 }
 

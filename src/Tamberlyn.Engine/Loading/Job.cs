@@ -5,6 +5,12 @@ public abstract class Job : IDisposable
 {
     readonly CancellationTokenSource cancellation = new();
 
+    // Signs of life: the worker adds to it with Interlocked whenever something arrives, and the main thread reads it in
+    // Collect. What the main thread last saw of it, and the stage's real time at which it saw it change, are its own.
+    long progress;
+    long progressSeen;
+    double progressSeenAt;
+
     public bool IsDone { get; private set; }
 
     /// <summary>Why the job failed; null when it succeeded.</summary>
@@ -14,6 +20,9 @@ public abstract class Job : IDisposable
 
     /// <summary>The stage's real time at which the job is given up.</summary>
     internal double Deadline { get; private set; }
+
+    /// <summary>Seconds without a sign of life after which the job is given up; infinity for work that shows none.</summary>
+    internal double StallSeconds { get; private set; } = double.PositiveInfinity;
 
     /// <summary>Does work that has no outcome. It must not touch the scene or any singleton.</summary>
     public static Job Run(Action work) => new Job<bool>(() =>
@@ -34,10 +43,23 @@ public abstract class Job : IDisposable
             _ = cancellation.CancelAsync();
     }
 
-    private protected void Begin(Func<CancellationToken, Task> work, double timeoutSeconds)
+    /// <summary>Whether nothing has come for <see cref="StallSeconds"/> by this time. Main thread only.</summary>
+    internal bool HasStalled(double now)
+    {
+        var seen = Interlocked.Read(ref progress);
+        if (seen != progressSeen)
+            (progressSeen, progressSeenAt) = (seen, now);
+        return now - progressSeenAt >= StallSeconds;
+    }
+
+    /// <summary>Tells, from the worker's thread, that something has come: the stall is measured from the last time.</summary>
+    private protected void Progressed() => Interlocked.Increment(ref progress);
+
+    private protected void Begin(Func<CancellationToken, Task> work, double timeoutSeconds, double stallSeconds = double.PositiveInfinity)
     {
         var stage = Stage.Current;
         Deadline = stage.RealTime + timeoutSeconds;
+        (StallSeconds, progressSeenAt) = (stallSeconds, stage.RealTime);
         Task = Task.Run(() => work(cancellation.Token));
         Task.ContinueWith(_ => stage.Host.Wake(), TaskScheduler.Default);
         stage.Jobs.Add(this);
@@ -87,6 +109,10 @@ public sealed class JobQueue
             else if (stage.RealTime >= job.Deadline)
             {
                 job.Finish("Request timeout");
+            }
+            else if (job.HasStalled(stage.RealTime))
+            {
+                job.Finish($"Nothing came for {job.StallSeconds} s");
             }
         }
     }

@@ -62,6 +62,59 @@ public class ConfiguredServicesTests
         Assert.DoesNotContain(game.Log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
+    /// <param name="parts">How many parts follow the first bytes of the table's picture, one each 4 s.</param>
+    /// <param name="partBytes">The size of each part; the picture is some 250 kB.</param>
+    /// <param name="failsAfter">Seconds from the first bytes to the warning; null when the picture comes whole.</param>
+    [Theory]
+    [InlineData(0, 0, 10.0)]
+    [InlineData(4, 1000, 26.0)]
+    [InlineData(99, 1000, 30.0)]
+    [InlineData(5, 50_000, null)]
+    public void A_theme_download_fails_once_nothing_has_come_for_ten_seconds_or_at_its_time_out(
+        int parts, int partBytes, double? failsAfter)
+    {
+        const string Trickled = "/Res/Table/Verticle/spring.jpg";
+        const int FirstBytes = 1000;
+        var whole = new FileInfo(Path.Combine(Driver.AssetFolder, "ThemeStorage") + Trickled).Length;
+        using var server = LoopbackServer.OfFolder(
+            Path.Combine(Driver.AssetFolder, "ThemeStorage"), path => path == Trickled, FirstBytes);
+        using var game = Driver.AtHome(server.As("ThemeStorageUrl"), () => PlayerData.Instance.Coins = 5000).Click("Themes");
+        game.Until(() => ThemeManager.Instance is { configLoaded: true, IsBusy: false });
+        game.WaitsForJobs = false;
+
+        // The table's upright picture is the choice's first download. Frames wait for its request a moment, so that little of
+        // the clock passes before it goes.
+        game.Tap(game.ItemButton("Theme spring"));
+        game.Until(() => SpinWait.SpinUntil(() => server.Requests.Any(request => request.Line == "GET " + Trickled), 50));
+        var read = FirstBytes;
+        AwaitRead();
+        var start = game.Stage.RealTime;
+        bool Ended() => !GameLoadingView.Instance.IsOpen;
+        for (var part = 1; part <= parts && !game.TryUntil(Ended, start + 4 * part - game.Stage.RealTime); part++)
+        {
+            server.Trickle(partBytes);
+            read += partBytes;
+            AwaitRead();
+        }
+
+        // Once the picture is whole nothing hangs, and the rest of the choice comes in no time on the clock.
+        game.WaitsForJobs = read >= whole;
+        game.Until(Ended, withinSeconds: 60);
+        game.WaitsForJobs = true;
+
+        Assert.InRange(game.Stage.RealTime - start, (failsAfter ?? 4 * parts) - 0.1, (failsAfter ?? 4 * parts) + 0.6);
+        Assert.Equal(failsAfter is null, CommonSetting.Instance.Background == 2);
+        Assert.Equal(failsAfter is not null, GameHelper.viewStack.Top == Config.UITag.Waring);
+
+        // What the game has read of the picture, up to its whole length.
+        void AwaitRead()
+        {
+            var url = server.Url + Trickled;
+            if (!SpinWait.SpinUntil(() => game.Network.BodyBytesRead(url) >= Math.Min(read, whole), TimeSpan.FromSeconds(20)))
+                throw new TimeoutException($"The game read {game.Network.BodyBytesRead(url)} bytes of {read}.");
+        }
+    }
+
     [Theory]
     [InlineData(false, new string[0])]
     [InlineData(true, new[] { "late_autumn" })]

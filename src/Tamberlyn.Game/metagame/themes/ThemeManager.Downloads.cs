@@ -6,6 +6,10 @@ public sealed partial class ThemeManager
     // Seconds. A face set is over a megabyte.
     const float DownloadTimeout = 30;
 
+    // Seconds without a byte after which a download has failed, though its time is not up: a server that stops answering
+    // would otherwise hold the player behind the loading overlay for the whole time-out.
+    const float DownloadStall = 10;
+
     // Seconds for which a thumbnail that could not be had is not asked for again. Without the storage, a page shown over
     // and over would ask for each of its missing thumbnails at every showing.
     const double ThumbnailRetrySeconds = 60;
@@ -71,7 +75,7 @@ public sealed partial class ThemeManager
             }
             else if (!Res.LoadFromCache(item))
             {
-                using var request = WebRequest.Get(ThemeResourcePath.Remote(item), DownloadTimeout);
+                using var request = WebRequest.Get(ThemeResourcePath.Remote(item), DownloadTimeout, DownloadStall);
                 yield return Wait.For(request);
                 error = request.Error;
                 if (error is null)

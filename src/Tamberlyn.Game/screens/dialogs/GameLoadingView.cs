@@ -1,6 +1,9 @@
 namespace Tamberlyn.Game;
 
-/// <summary>Keeps the player waiting while the pictures of a chosen theme download. The back key does not close it.</summary>
+/// <summary>
+/// Keeps the player waiting while the pictures of a chosen theme download. The back key does not close it. Once the theme is
+/// on, the overlay lingers and fades out over 0.8 s, and the player may tap what lies under it meanwhile.
+/// </summary>
 public sealed class GameLoadingView : UIBase
 {
     static readonly PopupMotion Slow = new()
@@ -22,7 +25,7 @@ public sealed class GameLoadingView : UIBase
         var loadingPanel = Ui.Box(Skin.Panel, 320, 270);
         loadingPanel.Add(Ui.Spinner(96).At(0, 30));
         loadingPanel.Add(Ui.Heading(Ui.Localized("Loading.Title"), 30).At(0, -62));
-        mask = Add(new Popup(loadingPanel, stackTag: null) { Motion = Slow });
+        mask = Add(new Popup(loadingPanel, stackTag: null) { Motion = Slow, HoldsInputWhileClosing = false });
     }
 
     public static GameLoadingView Instance => Singletons.Get<GameLoadingView>();

@@ -25,6 +25,12 @@ public sealed class Popup : Fill
 
     public PopupMotion Motion { get; init; } = new();
 
+    /// <summary>
+    /// While it fades out the dimmed screen still keeps the pointer from what it covers. False lets a press through from the
+    /// moment the pop-up starts to close.
+    /// </summary>
+    public bool HoldsInputWhileClosing { get; init; } = true;
+
     public bool IsOpen { get; private set; }
 
     /// <summary>The panel's scale while open. Setting it on an open pop-up rescales it at once.</summary>
@@ -87,6 +93,7 @@ public sealed class Popup : Fill
         this.KillTweens();
         Panel.KillTweens();
         IsOpen = Interactable = open;
+        BlocksInput = open || HoldsInputWhileClosing;
         Active = true;
     }
 }

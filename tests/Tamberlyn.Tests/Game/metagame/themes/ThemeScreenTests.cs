@@ -90,6 +90,27 @@ public class ThemeScreenTests
         Assert.True(game.CanReach(game.Find("Tables")));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.3)]
+    [InlineData(0.7)]
+    public void The_loading_overlay_lets_taps_through_from_the_moment_the_theme_is_on(double intoTheFade)
+    {
+        using var game = AtThemes(coins: 1440);
+        game.Tap(game.ItemButton("Theme spring"));
+        game.Frame();
+        Assert.True(GameLoadingView.Instance.IsOpen);
+        game.Until(() => !GameLoadingView.Instance.IsOpen);
+        Assert.Equal((2, 2, 2, 2), Chosen);
+
+        game.Advance(intoTheFade);
+        var overlay = game.Stage.Root.Tree().OfType<GameLoadingView>().Single().Tree().OfType<Popup>().Single();
+        Assert.True(overlay.IsShown, "The overlay is gone before its fade is over.");
+        game.Click("Games");
+
+        Assert.True(game.CanReach(game.Find("Klondike")));
+    }
+
     [Fact]
     public void A_failed_download_keeps_the_purchase_and_can_be_tried_again()
     {
@@ -106,7 +127,7 @@ public class ThemeScreenTests
     }
 
     [Fact]
-    public void A_choice_goes_ahead_of_the_thumbnails_so_a_hanging_network_keeps_the_player_waiting_one_timeout_or_two()
+    public void A_choice_goes_ahead_of_the_thumbnails_so_a_hanging_network_keeps_the_player_waiting_one_stall_or_two()
     {
         using var game = AtThemes(coins: 1440);
         game.Until(() => ThemeManager.Instance is { configLoaded: true, IsBusy: false });
@@ -119,7 +140,7 @@ public class ThemeScreenTests
         game.Until(() => !GameLoadingView.Instance.IsOpen, withinSeconds: 300);
 
         Assert.Equal(Config.UITag.Waring, GameHelper.viewStack.Top);
-        Assert.InRange(game.Stage.RealTime - start, 29, 61);
+        Assert.InRange(game.Stage.RealTime - start, 9.9, 21);
     }
 
     [Fact]
