@@ -171,7 +171,7 @@ public sealed partial class Driver : IDisposable
             Random = new(options.Seed + 1_000_003L * launches++),
             Store = new FileStore(files, Log),
             Files = files,
-            AssetFolder = AssetFolder,
+            AssetFolder = options.AssetFolder,
             Settings = BuiltInServices.WithDefaults(options.Settings),
             Http = Network,
             Audio = Audio,
@@ -218,6 +218,9 @@ public sealed record DriverOptions
     public DateTimeOffset StartTime { get; init; } = new(2026, 3, 18, 10, 0, 0, TimeSpan.Zero);
 
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The files that the game ships with; the built-in services answer from the usual ones whatever this is.</summary>
+    public string AssetFolder { get; init; } = Driver.AssetFolder;
 
     public Action<Stage> BuildScene { get; init; } = GameApp.Build;
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Tamberlyn.Desktop;
@@ -36,6 +37,9 @@ public sealed class BandPainter(int mostThreads) : IDisposable
     int nextBand;
     volatile bool stopping;
 
+    // What the first band that threw during this painting threw; whichever thread paints that band sets it.
+    Exception? fault;
+
     // The pixels that the canvases draw on.
     (nint Pixels, SKImageInfo Format, int RowBytes) target;
 
@@ -50,7 +54,10 @@ public sealed class BandPainter(int mostThreads) : IDisposable
 
     /// <summary>Has <paramref name="draw"/> paint the areas, in bands at once; returns when every band is painted.</summary>
     /// <param name="areas">Rectangles that do not overlap, since two threads may paint them at once.</param>
-    /// <param name="draw">Must be safe to run on several threads at once, each with its own canvas, clipped to its band.</param>
+    /// <param name="draw">
+    /// Must be safe to run on several threads at once, each with its own canvas, clipped to its band. What it throws in a band
+    /// ends that band only, on whichever thread: once every band is painted, the first of it is thrown on here.
+    /// </param>
     public void Paint(nint pixels, SKImageInfo format, int rowBytes, IReadOnlyList<SKRectI> areas, Action<SKCanvas> draw)
     {
         if (target != (pixels, format, rowBytes))
@@ -72,10 +79,15 @@ public sealed class BandPainter(int mostThreads) : IDisposable
         if (helping > 0)
             finished.Wait();
         paint = null;
+        if (Interlocked.Exchange(ref fault, null) is { } thrown)
+            ExceptionDispatchInfo.Throw(thrown);
     }
 
+    /// <summary>Stops the helpers, once however often it is called.</summary>
     public void Dispose()
     {
+        if (stopping)
+            return;
         stopping = true;
         if (helpers.Count > 0)
             start.Release(helpers.Count);
@@ -149,10 +161,18 @@ public sealed class BandPainter(int mostThreads) : IDisposable
         var canvas = surface.Canvas;
         for (int i; (i = Interlocked.Increment(ref nextBand) - 1) < bands.Count;)
         {
-            canvas.Save();
+            var saved = canvas.Save();
             canvas.ClipRect(bands[i]);
-            paint!(canvas);
-            canvas.Restore();
+            // A guard that costs nothing until a band throws; it keeps the helper alive and lets the other bands be painted.
+            try
+            {
+                paint!(canvas);
+            }
+            catch (Exception exception)
+            {
+                Interlocked.CompareExchange(ref fault, exception, null);
+            }
+            canvas.RestoreToCount(saved);
         }
     }
 }

@@ -27,6 +27,9 @@ public sealed class Display
     Drawing drawing = new([]);
     int framesWaited;
 
+    // 1 once a fault of the current drawing has been logged. The painting threads set it; Compose clears it for the next.
+    int faultLogged;
+
     internal Display(Stage stage) => this.stage = stage;
 
     /// <summary>Takes down the scene as it is now, and gives the box around the pixels that have changed since the last time.</summary>
@@ -51,14 +54,14 @@ public sealed class Display
             return SKRectI.Empty;
         }
 
-        drawing = painter.Drawing;
+        (drawing, faultLogged) = (painter.Drawing, 0);
         var dropped = rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
         // A window's worth of pixels takes milliseconds to go back to the system, which the frame need not wait for.
         if (dropped.Count > 0)
             Task.Run(() => Free(dropped));
 
-        stage.NeedsPaint = rasters.HasStandIns;
-        if (rasters.HasStandIns)
+        stage.NeedsPaint = rasters.HasStandIns || rasters.HasBroken;
+        if (stage.NeedsPaint)
             stage.WakeIn(0);
         drawing.ChangeFrom(earlier, change);
         return change.Bounds;
@@ -112,6 +115,22 @@ public sealed class Display
     /// Paints what was last composed, as far as it lies within the canvas's clip. Several threads may paint at once, each on a
     /// canvas of its own, until the next <see cref="Compose"/>.
     /// </summary>
-    public void Paint(SKCanvas canvas) =>
-        stage.Guard((drawing, canvas), static frame => frame.drawing.DrawOn(frame.canvas, paints ??= new(), SKColors.Black));
+    /// <remarks>
+    /// A mark that throws is left out and the rest is painted. The first fault of a drawing is logged, once however many bands
+    /// paint it; nothing is thrown.
+    /// </remarks>
+    public void Paint(SKCanvas canvas)
+    {
+        Exception? fault;
+        try
+        {
+            fault = drawing.DrawOn(canvas, paints ??= new(), SKColors.Black);
+        }
+        catch (Exception exception)
+        {
+            fault = exception;
+        }
+        if (fault is not null && Interlocked.Exchange(ref faultLogged, 1) == 0)
+            stage.Host.Log.Fault(fault);
+    }
 }

@@ -22,7 +22,10 @@ sealed class Drawing(List<Mark> marks)
     }
 
     /// <summary>Draws what lies within the canvas's clip, leaving out all that an opaque picture hides.</summary>
-    public void DrawOn(SKCanvas canvas, Paints paints, SKColor ground)
+    /// <returns>
+    /// What the first mark that threw threw, or null. A mark that throws is left out, and those above it are drawn all the same.
+    /// </returns>
+    public Exception? DrawOn(SKCanvas canvas, Paints paints, SKColor ground)
     {
         var area = canvas.DeviceClipBounds;
         var lowest = marks.FindLastIndex(mark => mark.Hides(area));
@@ -31,6 +34,7 @@ sealed class Drawing(List<Mark> marks)
 
         using var restore = new SKAutoCanvasRestore(canvas);
         SKRectI? clip = null;
+        Exception? fault = null;
         for (var i = Math.Max(lowest, 0); i < marks.Count; i++)
         {
             var mark = marks[i];
@@ -46,8 +50,17 @@ sealed class Drawing(List<Mark> marks)
 
             var matrix = mark.Matrix;
             canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-            mark.Draw(canvas, paints);
+            // A guard that costs nothing until a mark throws; the canvas's matrix and clip are set anew for the next mark.
+            try
+            {
+                mark.Draw(canvas, paints);
+            }
+            catch (Exception exception)
+            {
+                fault ??= exception;
+            }
         }
+        return fault;
     }
 
     /// <summary>Pairs equal marks in their order. Those left over have come, gone or changed places in that order.</summary>

@@ -53,7 +53,7 @@ public sealed class Painter
     /// <summary>Draws a picture that keeps its size from frame to frame; it lands on whole pixels when it can.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
-        if (!Shows(rect, tint))
+        if (IsLeftOut(sprite) || !Shows(rect, tint))
             return;
         var pixels = rect.Transformed(toPixels);
         var (raster, color) = InColour(rasters.Get(sprite, rect.Size * RasterScale()), Faded(tint));
@@ -89,7 +89,7 @@ public sealed class Painter
     /// </summary>
     public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, Color tint, float rotation = 0)
     {
-        if (tint.A <= 0)
+        if (tint.A <= 0 || IsLeftOut(sprite))
             return;
         var place = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) with { Translation = center };
         var (raster, color) = InColour(rasters.Get(sprite, sprite.NativeSize * pixelScale), Faded(tint));
@@ -103,7 +103,7 @@ public sealed class Painter
     /// <summary>Stretches only the middle of a picture; a border of that many of its units keeps its shape.</summary>
     public void DrawSliced(Sprite sprite, Rect rect, float border, Color tint)
     {
-        if (rect.Size is not { X: > 0, Y: > 0 } || !Shows(rect, tint))
+        if (rect.Size is not { X: > 0, Y: > 0 } || IsLeftOut(sprite) || !Shows(rect, tint))
             return;
         var raster = rasters.Get(sprite, sprite.NativeSize * RasterScale());
         var density = raster.Size.Width / sprite.NativeSize.X;
@@ -134,6 +134,16 @@ public sealed class Painter
         return rasters.Made(raster.Sprite, new(size, color.WithAlpha(1), slicing)) is { } copy
             ? OnWholePixels(copy, pixels, Color.White.WithAlpha(color.A))
             : null;
+    }
+
+    // A picture that cannot be read or decoded is drawn as nothing, and what it would have covered as if it were not there.
+    // Its size may be anything, as may the rectangle that a layout made from that size; neither is looked at.
+    static bool IsLeftOut(Sprite sprite)
+    {
+        if (!sprite.IsBroken)
+            return false;
+        sprite.ReportBroken();
+        return true;
     }
 
     bool IsUpright => toPixels is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
@@ -199,7 +209,7 @@ public sealed class Painter
         (toPixels, Rect) = node.FillsWindow ? (worldToPixels, window) : (matrix, node.Rect);
     }
 
-    void Add(Mark mark)
+    internal void Add(Mark mark)
     {
         (mark.Clip, mark.Bounds) = (clip, SKRectI.Intersect(clip, Rounded(mark.PixelBox, Fringe)));
         if (mark is { Color.A: > 0, Bounds: { Width: > 0, Height: > 0 } })

@@ -30,13 +30,13 @@ sealed record Slicing(SKSizeI Decoded, int Edge, Vector2 Scale)
 /// <summary>A sprite's pixels as one look has them, which another thread makes once they are started.</summary>
 sealed class Raster : IDisposable
 {
-    readonly Lazy<SKImage> image;
+    readonly Lazy<SKImage?> image;
     Task? decoding;
 
     public Raster(Sprite sprite, Look look, bool startsNow = true)
     {
         (Sprite, Look) = (sprite, look);
-        image = new(() => sprite.Rasterise(look));
+        image = new(() => sprite.TryRasterise(look));
         if (startsNow)
             Start();
     }
@@ -47,8 +47,11 @@ sealed class Raster : IDisposable
 
     public SKSizeI Size => Look.Size;
 
-    /// <summary>Waits for the pixels, or decodes them if no other thread has begun to.</summary>
-    public SKImage Image => image.Value;
+    /// <summary>
+    /// Waits for the pixels, or decodes them if no other thread has begun to. Null when they cannot be decoded: the sprite is
+    /// then broken, and this is drawn as nothing.
+    /// </summary>
+    public SKImage? Image => image.Value;
 
     /// <summary><see cref="Image"/> would not have to wait.</summary>
     public bool IsReady => image.IsValueCreated || decoding is { IsCompleted: true };
@@ -69,6 +72,6 @@ sealed class Raster : IDisposable
     public void Dispose()
     {
         if (image.IsValueCreated)
-            image.Value.Dispose();
+            image.Value?.Dispose();
     }
 }

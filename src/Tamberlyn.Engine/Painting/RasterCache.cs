@@ -25,10 +25,16 @@ sealed class RasterCache : IDisposable
     /// <summary>The current drawing shows some picture that is still being decoded, with nothing to stand in for it.</summary>
     public bool IsWaiting => awaited.Count > 0;
 
+    /// <summary>
+    /// A picture that the current drawing awaited turned out not to decode. It is drawn as nothing, and the next drawing leaves
+    /// it out altogether, which shows what lies under it.
+    /// </summary>
+    public bool HasBroken { get; private set; }
+
     /// <param name="allowStandIns">A size that is being decoded may be replaced by one that is ready.</param>
     public void BeginDrawing(bool allowStandIns)
     {
-        (drawingNumber, allowsStandIns, HasStandIns) = (drawingNumber + 1, allowStandIns, false);
+        (drawingNumber, allowsStandIns, HasStandIns, HasBroken) = (drawingNumber + 1, allowStandIns, false, false);
         awaited.Clear();
     }
 
@@ -117,7 +123,7 @@ sealed class RasterCache : IDisposable
     /// <summary>Asks for a picture at each of the sizes at which another is held, as for a picture that will take its place.</summary>
     public void GetLike(Sprite picture, Sprite replaced)
     {
-        if (!rasters.TryGetValue(replaced, out var known))
+        if (picture.IsBroken || !rasters.TryGetValue(replaced, out var known))
             return;
         // Asking twice for one size finds the raster of the first time. The count is taken first: the picture may be the one
         // it replaces.
@@ -132,8 +138,16 @@ sealed class RasterCache : IDisposable
     public bool AwaitPictures(TimeSpan longest)
     {
         var waiting = Stopwatch.StartNew();
-        awaited.RemoveAll(raster => raster.AwaitReady(Left(waiting.Elapsed)));
+        awaited.RemoveAll(IsReadyInTime);
         return !IsWaiting;
+
+        bool IsReadyInTime(Raster raster)
+        {
+            if (!raster.AwaitReady(Left(waiting.Elapsed)))
+                return false;
+            HasBroken |= raster.Sprite.IsBroken;
+            return true;
+        }
 
         // The clock is read once: read again after the comparison, it could leave a time below zero, which a wait refuses.
         TimeSpan Left(TimeSpan waited) => waited < longest ? longest - waited : TimeSpan.Zero;

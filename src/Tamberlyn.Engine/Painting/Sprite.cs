@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Tamberlyn.Engine;
@@ -18,10 +19,16 @@ public sealed class Sprite
     static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
 
     readonly Func<SKData> open;
+    readonly string source;
     Header? header;
 
-    Sprite(Func<SKData> open) => this.open = open;
+    // Why its pixels cannot be had, once a thread has found out; written by a decoding thread, read by the painter's.
+    volatile string? problem;
+    bool isReported;
 
+    Sprite(Func<SKData> open, string source) => (this.open, this.source) = (open, source);
+
+    /// <summary>Of a picture that cannot be read or decoded, none: nothing is drawn of it.</summary>
     public SKSizeI PixelSize => Known.Size;
 
     /// <summary>In canvas units.</summary>
@@ -29,9 +36,15 @@ public sealed class Sprite
 
     internal bool IsOpaque => Known.IsOpaque;
 
+    /// <summary>
+    /// Its file cannot be read, or its pixels cannot be decoded. Nothing is drawn of it, and it is never decoded again. Any
+    /// thread may ask.
+    /// </summary>
+    internal bool IsBroken => Known.Size.IsEmpty || problem is not null;
+
     Header Known => header ??= ReadHeader();
 
-    public static Sprite FromFile(string path) => new(() => SKData.Create(path));
+    public static Sprite FromFile(string path) => new(() => SKData.Create(path) ?? throw new FileNotFoundException("No such file"), path);
 
     /// <summary>The PNG or JPEG in the bytes; null unless it is whole and of a sane size. Any thread may call this.</summary>
     public static Sprite? Decode(byte[] bytes)
@@ -43,7 +56,7 @@ public sealed class Sprite
             return null;
         using var pixels = new SKBitmap(codec.Info.Width, codec.Info.Height);
         return codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success
-            ? new(() => SKData.CreateCopy(bytes)) { header = new(codec.Info.Size, codec.Info.IsOpaque) }
+            ? new(() => SKData.CreateCopy(bytes), $"of {bytes.Length} bytes") { header = new(codec.Info.Size, codec.Info.IsOpaque) }
             : null;
     }
 
@@ -54,26 +67,54 @@ public sealed class Sprite
         var painter = new Painter(rasters, node.Rect, new(width, height));
         painter.PaintTree(node);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        painter.Drawing.DrawOn(surface.Canvas, new(), SKColors.Transparent);
+        if (painter.Drawing.DrawOn(surface.Canvas, new(), SKColors.Transparent) is { } fault)
+            ExceptionDispatchInfo.Throw(fault);
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(QuickPng)!;
         var bytes = png.ToArray();
-        return new(() => SKData.CreateCopy(bytes));
+        return new(() => SKData.CreateCopy(bytes), $"captured from {node}");
     }
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png);
 
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg);
 
-    /// <summary>Makes the pixels of a look, decoding the picture to a size that is no larger than its own. Any thread may call this.</summary>
-    internal SKImage Rasterise(Look look)
+    /// <summary>
+    /// Makes the pixels of a look, decoding the picture to a size that is no larger than its own; null, and the picture is
+    /// broken from then on, when they cannot be made. Any thread may call this.
+    /// </summary>
+    internal SKImage? TryRasterise(Look look)
+    {
+        try
+        {
+            return Rasterise(look);
+        }
+        catch (Exception exception)
+        {
+            problem ??= exception.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Logs, the first time only, why the picture is broken. The painting thread calls it, on which the log is the stage's.
+    /// </summary>
+    internal void ReportBroken()
+    {
+        if (isReported)
+            return;
+        isReported = true;
+        Log.Warning($"The picture {source} cannot be shown, and is left out: {problem ?? Known.Problem}");
+    }
+
+    SKImage Rasterise(Look look)
     {
         // A cubic filter keeps small pictures crisp, but takes too long over a whole background.
         const int LargestCubicArea = 256 * 256;
 
         var size = look.Slicing?.Decoded ?? look.Size;
         using var data = open();
-        using var codec = SKCodec.Create(data);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is no picture");
         // A JPEG decodes straight to a number of eighths of its size, in less time: the fewest that are not smaller than wanted.
         // The codec takes the nearest eighth, which a nudge of just under half an eighth makes the next one up.
         const float JustUnderHalfAnEighth = 0.0624f;
@@ -82,7 +123,8 @@ public sealed class Sprite
         if (decoded.Width < size.Width || decoded.Height < size.Height)
             decoded = codec.Info.Size;
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var pixels = SKBitmap.Decode(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha));
+        var pixels = SKBitmap.Decode(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha))
+            ?? throw new InvalidDataException("its pixels do not decode");
         while (pixels.Info.Size != size)
         {
             // Shrinking by more than half in one step would skip pixels.
@@ -138,12 +180,22 @@ public sealed class Sprite
         return encoded.ToArray();
     }
 
+    // A file that cannot be opened, or that is no picture of a sane size, has no size: it is broken.
     Header ReadHeader()
     {
-        using var data = open();
-        var info = SKBitmap.DecodeBounds(data);
-        return new(info.Size, info.IsOpaque);
+        try
+        {
+            using var data = open();
+            var info = SKBitmap.DecodeBounds(data);
+            return info is { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide }
+                ? new(info.Size, info.IsOpaque)
+                : new(SKSizeI.Empty, IsOpaque: false, $"it is no picture of at most {LongestSide} pixels a side");
+        }
+        catch (Exception exception)
+        {
+            return new(SKSizeI.Empty, IsOpaque: false, exception.Message);
+        }
     }
 
-    sealed record Header(SKSizeI Size, bool IsOpaque);
+    sealed record Header(SKSizeI Size, bool IsOpaque, string? Problem = null);
 }

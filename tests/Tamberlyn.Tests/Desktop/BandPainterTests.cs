@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tamberlyn.Desktop;
+using Tamberlyn.Tests.Engine;
 
 namespace Tamberlyn.Tests.Desktop;
 
@@ -56,5 +57,54 @@ public sealed class BandPainterTests
 
         Assert.Equal(1, painter.BandsPainted);
         Assert.Equal([Environment.CurrentManagedThreadId], threads);
+    }
+
+    [Fact]
+    public void A_mark_that_throws_in_every_band_is_logged_once_a_frame_and_the_rest_is_painted()
+    {
+        using var app = EmptyStage.Launch(1920, 1080);
+        app.Add(new Fill(new(1, 0, 0)) { FillsWindow = true });
+        app.Add(new UndrawableNode());
+        var above = app.Add(new Fill(new(0, 0, 1)).Sized(200, 200));
+        var display = app.Stage.Display;
+        using var painter = new BandPainter(mostThreads: 4);
+        using var window = new SKBitmap(1920, 1080);
+
+        for (var frame = 1; frame <= 2; frame++)
+        {
+            display.Compose(exactly: true);
+            window.Erase(SKColors.Transparent);
+            painter.Paint(window.GetPixels(), window.Info, window.RowBytes, [new(0, 0, 1920, 1080)], display.Paint);
+
+            Assert.True(painter.BandsPainted >= 4, $"{painter.BandsPainted} bands");
+            Assert.Equal(frame, app.Log.FaultCount);
+            var centre = app.Stage.Screen.ToPixel(above.WorldRect.Center);
+            Assert.Equal((SKColors.Red, SKColors.Blue), (window.GetPixel(10, 1070), window.GetPixel((int)centre.X, (int)centre.Y)));
+            above.X += 300;
+        }
+    }
+
+    [Fact]
+    public void A_band_that_throws_ends_itself_alone_and_the_caller_gets_its_fault_once_every_band_is_painted()
+    {
+        using var window = new SKBitmap(1920, 1080);
+        var painter = new BandPainter(mostThreads: 4);
+        var thrown = 0;
+
+        Assert.Throws<InvalidOperationException>(() => painter.Paint(window.GetPixels(), window.Info, window.RowBytes,
+            [new(0, 0, 1920, 1080)], canvas =>
+            {
+                canvas.Clear(SKColors.Blue);
+                Interlocked.Increment(ref thrown);
+                throw new InvalidOperationException("A band that cannot be painted");
+            }));
+        Assert.Equal(painter.BandsPainted, thrown);
+        Assert.All(Enumerable.Range(0, 1080), row => Assert.Equal(SKColors.Blue, window.GetPixel(960, row)));
+
+        // The helpers live on, and paint the next picture whole.
+        painter.Paint(window.GetPixels(), window.Info, window.RowBytes, [new(0, 0, 1920, 1080)], canvas => canvas.Clear(SKColors.Red));
+        Assert.All(Enumerable.Range(0, 1080), row => Assert.Equal(SKColors.Red, window.GetPixel(960, row)));
+        painter.Dispose();
+        painter.Dispose();
     }
 }

@@ -137,6 +137,44 @@ public class DisplayTests
         Assert.True(changed.Contains(new SKRectI(0, 0, 2560, 1440)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_does_not_decode_is_told_once_and_left_out_while_the_rest_is_painted(bool goesOnceItsSizeIsKnown)
+    {
+        using var app = EmptyStage.Launch(640, 360);
+        var folder = Directory.CreateTempSubdirectory("tamberlyn-");
+        try
+        {
+            // Bytes that are no picture, whose size is none; or a whole picture whose file goes once its size has been read,
+            // which then fails to decode while the frame waits for it.
+            var path = Path.Combine(folder.FullName, "damaged.png");
+            var bytes = new byte[5_000];
+            new Random(5).NextBytes(bytes);
+            File.WriteAllBytes(path, goesOnceItsSizeIsKnown ? Sprite.Capture(new Fill(Red).Sized(100, 100), 200, 200).EncodePng() : bytes);
+            var picture = Sprite.FromFile(path);
+            if (goesOnceItsSizeIsKnown)
+            {
+                Assert.Equal(new(200, 200), picture.PixelSize);
+                File.Delete(path);
+            }
+            app.Add(new Image(picture) { FillsWindow = true, Fit = ImageFit.Cover });
+            app.Add(new Fill(Blue).Sized(100, 100));
+            var display = app.Stage.Display;
+
+            Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty && !app.Stage.NeedsPaint, TimeSpan.FromSeconds(10)));
+            using var shown = app.Screenshot();
+            Assert.Equal((SKColors.Black, SKColors.Blue), (shown.GetPixel(5, 5), shown.GetPixel(320, 180)));
+            app.Screenshot().Dispose();
+            Assert.Equal(0, app.Log.FaultCount);
+            Assert.Single(app.Log.Lines, line => line is { Level: LogLevel.Warning } && line.Message.Contains(path, StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void A_foreseen_screen_off_to_the_side_comes_into_view_without_keeping_the_last_frame()
     {
