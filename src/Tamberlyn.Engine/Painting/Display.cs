@@ -111,7 +111,7 @@ public sealed class Display
     /// Tells that the window shows what was last composed, since it has been painted or nothing in it changed, from this time
     /// on: nanoseconds on the clock of the times that the host gives its input. A host that times its input tells this after
     /// every <see cref="Compose"/> that the window comes to show; input that happened before the window first showed the
-    /// nodes that it would reach is dropped.
+    /// nodes that it would reach is dropped. Called on the thread that runs the stage.
     /// </summary>
     public void Shown(long at)
     {
