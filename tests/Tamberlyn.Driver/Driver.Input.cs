@@ -11,6 +11,16 @@ public sealed partial class Driver
     /// </summary>
     public bool WaitsForScreen { get; set; } = true;
 
+    /// <summary>
+    /// Now on the manual clock, in nanoseconds: the time to give input that a test queues itself, and to tell the display that
+    /// a composed frame was shown at, as the window does on its own clock.
+    /// </summary>
+    public long InputTime => InputTimeOf(Stage);
+
+    /// <inheritdoc cref="InputTime"/>
+    public static long InputTimeOf(Stage stage) =>
+        (long)(stage.Host.Clock.GetTimestamp() * (1e9 / stage.Host.Clock.TimestampFrequency));
+
     /// <summary>Tells of every pointer event sent: its window pixel, and whether the button is then down.</summary>
     public event Action<Vector2, bool>? PointerSent;
 
@@ -102,10 +112,11 @@ public sealed partial class Driver
         }
     }
 
-    void Send(Action<Vector2> input, Vector2 point)
+    // Untimed, as if made while the window showed what it shows when the input is handed out.
+    void Send(Action<Vector2, long?> input, Vector2 point)
     {
         pointer = point;
-        input(Stage.Screen.ToPixel(point));
+        input(Stage.Screen.ToPixel(point), null);
         Frame();
         PointerSent?.Invoke(Stage.Screen.ToPixel(point), Stage.Input.IsPointerHeld);
     }

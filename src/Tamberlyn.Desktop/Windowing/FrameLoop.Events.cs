@@ -17,30 +17,32 @@ public sealed partial class FrameLoop
 
     void Deliver(in SDL_Event happened)
     {
+        // When it happened, on the clock of SDL_GetTicksNS, by which the stage also learns when each frame was shown.
+        var at = (long)happened.common.timestamp;
         switch (happened.Type)
         {
             // SDL reports the first finger on a touch screen as the left button.
             case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.button == SDL_BUTTON_LEFT:
                 // The click that focuses the window can arrive before the focus does.
                 SetPresence(minimised, isUnfocused: false);
-                stage.Input.PointerDown(window.ToPixels(happened.button.x, happened.button.y));
+                stage.Input.PointerDown(window.ToPixels(happened.button.x, happened.button.y), at);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
-                stage.Input.PointerUp(window.ToPixels(happened.button.x, happened.button.y));
+                stage.Input.PointerUp(window.ToPixels(happened.button.x, happened.button.y), at);
                 if (happened.button.which == SDL_TOUCH_MOUSEID)
                     stage.Input.PointerLeave();
                 break;
             case SDL_EVENT_MOUSE_MOTION:
-                stage.Input.PointerMove(window.ToPixels(happened.motion.x, happened.motion.y));
+                stage.Input.PointerMove(window.ToPixels(happened.motion.x, happened.motion.y), at);
                 break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 stage.Input.PointerLeave();
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
-                stage.Input.Wheel(new Vector2(happened.wheel.x, happened.wheel.y));
+                stage.Input.Wheel(new Vector2(happened.wheel.x, happened.wheel.y), at);
                 break;
             case SDL_EVENT_KEY_DOWN when happened.key.key == SDL_Keycode.SDLK_ESCAPE && !happened.key.repeat:
-                stage.Input.BackKey();
+                stage.Input.BackKey(at);
                 break;
 
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:

@@ -84,12 +84,19 @@ public sealed unsafe partial class FrameLoop
         var changed = stage.Display.Compose();
         var composed = Stopwatch.GetTimestamp();
         LastStep = LastStep with { Compose = Stopwatch.GetElapsedTime(framed, composed) };
-        if ((changed.IsEmpty && !windowIsStale) || stage.Display.IsWaitingForPictures)
+        if (stage.Display.IsWaitingForPictures)
             return;
+        if (changed.IsEmpty && !windowIsStale)
+        {
+            // What was composed looks as what the window shows.
+            stage.Display.Shown((long)SDL_GetTicksNS());
+            return;
+        }
         windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : stage.Display.ChangedParts);
         LastStep = LastStep with { Present = Stopwatch.GetElapsedTime(composed) };
         if (windowIsStale)
             return;
+        stage.Display.Shown((long)SDL_GetTicksNS());
         if (++FramesShown == 1)
             FirstFrameShown?.Invoke();
         FrameShown?.Invoke();

@@ -4,19 +4,27 @@ namespace Tamberlyn.Engine;
 /// The host queues input here as it happens, in window pixels, and frames hand it out in order. No press is lost, however
 /// short, while the window shows the scene it goes to, and each press and each back key gets a frame of its own.
 /// </summary>
+/// <remarks>
+/// A host may give the time at which each input happened, in nanoseconds on a clock of its own, and then tells the display
+/// when the window shows each composition on that clock (<see cref="Display.Shown"/>). Input without a time is taken to have
+/// happened while the window showed what it shows when the input is handed out.
+/// </remarks>
 public sealed class Input
 {
     readonly Stage stage;
     readonly PointerRouter router;
-    readonly Queue<(Kind Kind, Vector2 Value)> pending = new();
+    readonly Queue<Entry> pending = new();
     bool pressedThisFrame;
 
-    // The press under way began while the window still showed an older frame than the scene, and none of it is handed out.
+    // The press under way began before the window showed what it would reach, and none of it is handed out.
     bool ignoringPress;
 
     internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
 
     enum Kind { Down, Move, Up, Leave, Wheel, Back, Pause, Resume }
+
+    /// <param name="At">When it happened, in the host's nanoseconds; null when the host does not say.</param>
+    readonly record struct Entry(Kind Kind, Vector2 Value = default, long? At = null);
 
     /// <summary>The pointer is down, or was for a moment of this frame.</summary>
     public bool IsPointerHeld => pressedThisFrame || router.IsPressed;
@@ -26,17 +34,19 @@ public sealed class Input
 
     internal bool HasPending => pending.Count > 0;
 
-    public void PointerDown(Vector2 pixel) => pending.Enqueue((Kind.Down, pixel));
+    /// <param name="pixel">In window pixels.</param>
+    /// <param name="at">When the press happened, in nanoseconds on the clock of the host's <see cref="Display.Shown"/>.</param>
+    public void PointerDown(Vector2 pixel, long? at = null) => pending.Enqueue(new(Kind.Down, pixel, at));
 
-    public void PointerMove(Vector2 pixel) => pending.Enqueue((Kind.Move, pixel));
+    public void PointerMove(Vector2 pixel, long? at = null) => pending.Enqueue(new(Kind.Move, pixel, at));
 
-    public void PointerUp(Vector2 pixel) => pending.Enqueue((Kind.Up, pixel));
+    public void PointerUp(Vector2 pixel, long? at = null) => pending.Enqueue(new(Kind.Up, pixel, at));
 
-    public void PointerLeave() => pending.Enqueue((Kind.Leave, default));
+    public void PointerLeave() => pending.Enqueue(new(Kind.Leave));
 
-    public void Wheel(Vector2 notches) => pending.Enqueue((Kind.Wheel, notches));
+    public void Wheel(Vector2 notches, long? at = null) => pending.Enqueue(new(Kind.Wheel, notches, at));
 
-    public void BackKey() => pending.Enqueue((Kind.Back, default));
+    public void BackKey(long? at = null) => pending.Enqueue(new(Kind.Back, At: at));
 
     /// <summary>The topmost node that blocks input at a world point.</summary>
     public Node? NodeAt(Vector2 world) => router.NodeAt(world);
@@ -51,7 +61,7 @@ public sealed class Input
     internal void QueuePause(bool paused)
     {
         if (HasPending)
-            pending.Enqueue((paused ? Kind.Pause : Kind.Resume, default));
+            pending.Enqueue(new(paused ? Kind.Pause : Kind.Resume));
         else
             stage.SetPausedNow(paused);
     }
@@ -63,7 +73,7 @@ public sealed class Input
         while (pending.TryPeek(out var next) && !(acted && next.Kind is Kind.Down or Kind.Back))
         {
             pending.Dequeue();
-            if (IsUnseen(next.Kind))
+            if (IsUnseen(next))
                 continue;
             acted |= next.Kind is not (Kind.Move or Kind.Leave);
             stage.Guard(next, Handle);
@@ -75,24 +85,31 @@ public sealed class Input
     internal void EndFrame() => pressedThisFrame = BackPressed = false;
 
     /// <summary>
-    /// Whether input would act on a scene that the window does not show yet, since its pictures are still being decoded. A
-    /// press that begins then is dropped whole, its moves and release with it; one that began before goes on, so that a card
-    /// in hand is still let go. Movement without a press is handed out, and only changes what the pointer hovers over.
+    /// Whether input would act on what the player had not seen when it happened: a scene that the window does not show yet,
+    /// since its pictures are still being decoded, or nodes that came into view only after it, as a table that the frame
+    /// handling a tap builds and shows while the next tap is made. A press that begins then is dropped whole, its moves and
+    /// release with it; one that began before goes on, so that a card in hand is still let go. Movement without a press is
+    /// handed out, and only changes what the pointer hovers over.
     /// </summary>
-    bool IsUnseen(Kind kind)
+    bool IsUnseen(in Entry input)
     {
-        var unseen = stage.Display.IsWaitingForPictures;
-        switch (kind)
+        var display = stage.Display;
+        var waiting = display.IsWaitingForPictures;
+        switch (input.Kind)
         {
             case Kind.Down:
-                return ignoringPress = unseen;
+                return ignoringPress = waiting
+                    || (input.At is { } at && display.IsUnseenAt(at, router.NodeAt(stage.Screen.ToWorld(input.Value))));
             case Kind.Move:
                 return ignoringPress;
             case Kind.Up:
                 (var ignored, ignoringPress) = (ignoringPress, false);
                 return ignored;
-            case Kind.Wheel or Kind.Back:
-                return unseen;
+            case Kind.Wheel:
+                return waiting || (input.At is { } turned && display.IsUnseenAt(turned, router.NodeAtPointer));
+            case Kind.Back:
+                // It goes to whatever screen is on top, which the last node to come to block input may belong to.
+                return waiting || (input.At is { } pressed && display.IsUnseenAt(pressed));
             case Kind.Pause:
                 // Its release, if any, will go to another window.
                 ignoringPress = false;
@@ -102,7 +119,7 @@ public sealed class Input
         }
     }
 
-    void Handle((Kind Kind, Vector2 Value) input)
+    void Handle(Entry input)
     {
         if (input.Kind is Kind.Pause or Kind.Resume)
         {

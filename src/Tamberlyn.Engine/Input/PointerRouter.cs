@@ -17,6 +17,9 @@ sealed class PointerRouter(Stage stage)
 
     public Node? NodeAt(Vector2 world) => Hit(stage.Root, world);
 
+    /// <summary>What a wheel turned now would reach.</summary>
+    public Node? NodeAtPointer => NodeAt(position);
+
     public void Press()
     {
         Release(cancelled: true);

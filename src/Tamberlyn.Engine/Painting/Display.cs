@@ -17,6 +17,9 @@ public sealed class Display
     // What a frame may wait for decoding itself: a small new picture is then shown in the frame that wanted it.
     static readonly TimeSpan LongestWaitInAFrame = TimeSpan.FromMilliseconds(8);
 
+    // Compositions whose showing is remembered: more frames than a queue of input is handed out over.
+    const int ShowingsKept = 64;
+
     readonly Stage stage;
     readonly RasterCache rasters = new();
     // Each thread that paints has paints of its own, which it keeps.
@@ -30,6 +33,13 @@ public sealed class Display
     // 1 once a fault of the current drawing has been logged. The painting threads set it; Compose clears it for the next.
     int faultLogged;
 
+    // Compositions are numbered from 1, and the drawing shown is that of the last one that did not wait for its pictures.
+    long composition, drawn, lastShown;
+    // The last composition in which a node that blocks input came into view.
+    long inputNodesAppeared;
+    // When the window first showed each of the last compositions that it showed, oldest first; on the clock of the input's times.
+    readonly Queue<(long Composition, long At)> showings = new();
+
     internal Display(Stage stage) => this.stage = stage;
 
     /// <summary>Takes down the scene as it is now, and gives the box around the pixels that have changed since the last time.</summary>
@@ -40,8 +50,10 @@ public sealed class Display
     {
         var (screen, earlier) = (stage.Screen, drawing);
         rasters.BeginDrawing(allowStandIns: !exactly);
-        var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize);
+        var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize, ++composition);
         stage.Guard(stage.Root, painter.PaintTree);
+        if (painter.InputNodeAppeared)
+            inputNodesAppeared = composition;
 
         // A theme's new cards would otherwise hold the frame up for as long as the slowest of them takes to decode.
         IsWaitingForPictures = !rasters.AwaitPictures(LongestWaitInAFrame) && framesWaited < MostWaitingFrames;
@@ -54,7 +66,7 @@ public sealed class Display
             return SKRectI.Empty;
         }
 
-        (drawing, faultLogged) = (painter.Drawing, 0);
+        (drawing, drawn, faultLogged) = (painter.Drawing, composition, 0);
         var dropped = rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
         // A window's worth of pixels takes milliseconds to go back to the system, which the frame need not wait for.
         if (dropped.Count > 0)
@@ -97,6 +109,50 @@ public sealed class Display
     /// The screen should then keep what it shows.
     /// </summary>
     public bool IsWaitingForPictures { get; private set; }
+
+    /// <summary>
+    /// Tells that the window shows what was last composed, since it has been painted or nothing in it changed, from this time
+    /// on: nanoseconds on the clock of the times that the host gives its input. A host that times its input tells this after
+    /// every <see cref="Compose"/> that the window comes to show; input that happened before the window first showed the
+    /// nodes that it would reach is dropped. Called on the thread that runs the stage.
+    /// </summary>
+    public void Shown(long at)
+    {
+        // Shown again, as after a frame that waited for its pictures, it keeps the time at which it was first shown.
+        if (drawn == 0 || drawn == lastShown)
+            return;
+        if (showings.Count == ShowingsKept)
+            showings.Dequeue();
+        showings.Enqueue((lastShown = drawn, at));
+    }
+
+    /// <summary>Whether input at this time came before the window first showed the node where it now is, or one above it.</summary>
+    internal bool IsUnseenAt(long at, Node? node)
+    {
+        var appeared = 0L;
+        for (; node is not null; node = node.Parent)
+            appeared = Math.Max(appeared, node.AppearedIn);
+        return IsUnseenAt(at, appeared);
+    }
+
+    /// <summary>Whether input at this time came before the window first showed the last node that came to block input.</summary>
+    internal bool IsUnseenAt(long at) => IsUnseenAt(at, inputNodesAppeared);
+
+    // A host that tells of no showing leaves nothing unseen; nor is a guess made for what came into view before the oldest
+    // showing remembered, which is more frames ago than input waits.
+    bool IsUnseenAt(long at, long appeared)
+    {
+        if (showings.Count == 0 || appeared == 0 || appeared < showings.Peek().Composition)
+            return false;
+        foreach (var (shown, shownAt) in showings)
+        {
+            if (shown >= appeared)
+                return at < shownAt;
+        }
+
+        // Composed, and not shown yet.
+        return true;
+    }
 
     /// <summary>
     /// Called on a worker thread once decoded pictures that the screen let go of have been freed, for the host to give their

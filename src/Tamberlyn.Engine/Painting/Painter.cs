@@ -18,6 +18,8 @@ public sealed class Painter
     readonly Matrix3x2 worldToPixels;
     readonly List<Mark> marks = [];
     readonly long windowPixels;
+    // The display's number for the composition being painted, for the nodes to note; 0 paints without noting.
+    readonly long composition;
     Matrix3x2 toPixels;
     SKRectI clip;
     float pixelScale, alpha;
@@ -25,9 +27,10 @@ public sealed class Painter
     /// <param name="rasters">Where pictures come from.</param>
     /// <param name="area">What is in view, in the space of the tree's top node.</param>
     /// <param name="pixelSize">The size of that in pixels.</param>
-    internal Painter(RasterCache rasters, Rect area, Vector2 pixelSize)
+    /// <param name="composition">The display's number for the scene being composed; 0 when what is painted will not be shown.</param>
+    internal Painter(RasterCache rasters, Rect area, Vector2 pixelSize, long composition = 0)
     {
-        (this.rasters, window) = (rasters, area);
+        (this.rasters, window, this.composition) = (rasters, area, composition);
         clip = new(0, 0, (int)pixelSize.X, (int)pixelSize.Y);
         windowPixels = (long)clip.Width * clip.Height;
         pixelScale = pixelSize.X / area.Size.X;
@@ -38,6 +41,9 @@ public sealed class Painter
     public Rect Rect { get; private set; }
 
     internal Drawing Drawing => new(marks);
+
+    /// <summary>A node that blocks input came into view in this composition: the screen under the pointer may be another.</summary>
+    internal bool InputNodeAppeared { get; private set; }
 
     public void FillRect(Rect rect, Color color, float cornerRadius = 0) =>
         Add(new FillMark(cornerRadius, FlipY * toPixels, YDown(rect), Faded(color)));
@@ -177,6 +183,8 @@ public sealed class Painter
 
     void PaintContents(Node node, Matrix3x2 matrix, float opacity)
     {
+        if (composition > 0)
+            NotePainted(node);
         Enter(node, matrix, opacity);
         node.Draw(this);
         if (node.Children.Count == 0)
@@ -201,6 +209,17 @@ public sealed class Painter
         (clip, pixelScale) = (outerClip, outerScale);
         Enter(node, matrix, opacity);
         node.DrawOverChildren(this);
+    }
+
+    void NotePainted(Node node)
+    {
+        if (node.PaintedIn == 0 || node.PaintedIn != composition - 1)
+        {
+            node.AppearedIn = composition;
+            InputNodeAppeared |= node.BlocksInput;
+        }
+
+        node.PaintedIn = composition;
     }
 
     void Enter(Node node, Matrix3x2 matrix, float opacity)

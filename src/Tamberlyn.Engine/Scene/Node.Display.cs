@@ -38,6 +38,10 @@ public partial class Node
         }
     }
 
+    // The last composition that painted the node, and the first of the run of compositions up to that one that all painted
+    // it: when it last came into view. Numbered by the display; 0 before any.
+    internal long PaintedIn, AppearedIn;
+
     /// <summary>A scale for drawing only, with which a widget answers the pointer.</summary>
     internal virtual float LookScale => 1;
 

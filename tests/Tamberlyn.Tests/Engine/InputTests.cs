@@ -54,7 +54,7 @@ public class InputTests
         var pixel = app.Stage.Screen.ToPixel(Vector2.Zero);
 
         foreach (var input in queued.Split(' '))
-            (input == "down" ? (Action<Vector2>)app.Stage.Input.PointerDown : app.Stage.Input.PointerUp)(pixel);
+            (input == "down" ? (Action<Vector2, long?>)app.Stage.Input.PointerDown : app.Stage.Input.PointerUp)(pixel, null);
         app.SetPaused(true);
         app.Advance(0.1);
 
@@ -93,6 +93,81 @@ public class InputTests
                 case "back key": app.BackKey(); break;
             }
         }
+    }
+
+    // The frame that first shows a scene takes 40 ms to build and paint it, and the gesture is made halfway through, while the
+    // window still shows the frame before: it is handed out in the next frame, after the scene was shown, and is dropped. The
+    // same gesture made once the scene is shown reaches it at once.
+    [Theory]
+    [InlineData("tap", "down up click")]
+    [InlineData("drag", "down drag up")]
+    [InlineData("wheel", "wheel")]
+    [InlineData("back key", "back")]
+    public void Input_made_while_the_frame_that_first_shows_a_scene_runs_is_dropped_whole(string gesture, string expected)
+    {
+        using var app = ComposingStage();
+        var scene = app.Add(SlowToShow(app, Play).Sized(200, 200));
+        app.Advance(0.5);
+        Assert.Empty(scene.Calls);
+
+        Play();
+        app.Advance(0.5);
+        Assert.Equal(expected, string.Join(' ', scene.Calls));
+
+        void Play()
+        {
+            var (input, at) = (app.Stage.Input, app.InputTime);
+            var pixel = app.Stage.Screen.ToPixel(Vector2.Zero);
+            switch (gesture)
+            {
+                case "tap":
+                    input.PointerDown(pixel, at);
+                    input.PointerUp(pixel, at);
+                    break;
+                case "drag":
+                    input.PointerDown(pixel, at);
+                    input.PointerMove(pixel + new Vector2(100, 0), at);
+                    input.PointerUp(pixel + new Vector2(100, 0), at);
+                    break;
+                case "wheel":
+                    input.PointerMove(pixel, at);
+                    input.Wheel(new(0, -1), at);
+                    break;
+                case "back key": input.BackKey(at); break;
+            }
+        }
+    }
+
+    // Only what comes into view is guarded: a tap made during a long frame that moves what the player sees acts on it.
+    [Fact]
+    public void A_tap_made_while_a_shown_scene_changes_reaches_it()
+    {
+        using var app = ComposingStage();
+        var shown = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        app.Advance(0.5);
+        shown.Add(SlowToShow(app, () =>
+        {
+            app.Stage.Input.PointerDown(app.Stage.Screen.ToPixel(Vector2.Zero), app.InputTime);
+            app.Stage.Input.PointerUp(app.Stage.Screen.ToPixel(Vector2.Zero), app.InputTime);
+            shown.Position += new Vector2(10, 0);
+        })).BlocksInput = false;
+        app.Advance(0.5);
+
+        Assert.Equal("down up click", string.Join(' ', shown.Calls));
+    }
+
+    // A press on the old screen is let go of on the new one, which it began before: its release goes where its press went.
+    [Fact]
+    public void A_press_begun_before_a_scene_is_shown_gets_its_release_made_while_it_is_built()
+    {
+        using var app = ComposingStage();
+        var old = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        app.Press(Vector2.Zero);
+        var scene = app.Add(SlowToShow(app, () => app.Stage.Input.PointerUp(app.Stage.Screen.ToPixel(Vector2.Zero), app.InputTime))
+            .Sized(200, 200));
+        app.Advance(0.5);
+
+        Assert.Equal(("down up", ""), (string.Join(' ', old.Calls), string.Join(' ', scene.Calls)));
     }
 
     // A press begun before the wait is let go of, or a card would stay in the hand; one begun in it has no half handed out.
@@ -164,7 +239,9 @@ public class InputTests
         Assert.Equal(88, list.Cells.Keys.Min());
     }
 
-    /// <summary>A stage on which every frame is composed after it runs, as the window does, and input comes at once.</summary>
+    /// <summary>
+    /// A stage on which every frame is composed after it runs and shown at once, as the window does, and input comes at once.
+    /// </summary>
     static Driver ComposingStage() => new(new()
     {
         WindowSize = new(2560, 1440),
@@ -174,8 +251,25 @@ public class InputTests
             stage.Frame();
             if (stage.NeedsPaint)
                 stage.Display.Compose();
+            if (!stage.Display.IsWaitingForPictures)
+                stage.Display.Shown(Driver.InputTimeOf(stage));
         },
     }) { WaitsForScreen = false };
+
+    /// <summary>
+    /// A probe whose first frame takes 40 ms to build and paint it, as a page's does, and in the middle of which the player
+    /// makes input. That frame hands out no input after it has begun, as the window's does not.
+    /// </summary>
+    static Probe SlowToShow(Driver app, Action midway) => new()
+    {
+        BlocksInput = true,
+        FirstUpdate = () =>
+        {
+            app.Clock.Advance(TimeSpan.FromMilliseconds(20));
+            midway();
+            app.Clock.Advance(TimeSpan.FromMilliseconds(20));
+        },
+    };
 
     /// <summary>Shows pictures that take longer to decode than a frame waits, so that the window keeps its last frame.</summary>
     static void HoldBackPictures(Driver app)
@@ -192,8 +286,13 @@ public class InputTests
     {
         public List<string> Calls { get; } = [];
 
+        /// <summary>Runs in the probe's first frame, after that frame's input has been handed out.</summary>
+        public Action? FirstUpdate { get; set; }
+
         protected override void Update()
         {
+            (var first, FirstUpdate) = (FirstUpdate, null);
+            first?.Invoke();
             if (Stage.Input.BackPressed)
                 Calls.Add("back");
         }
