@@ -13,8 +13,8 @@ public sealed partial class GameRoot
     // Reports of settled wins that wait for a save to put the wins' pay on the disk.
     List<Action> unsentReports = [];
 
-    // The reports that each save still in the background took with it. A save made meanwhile that reaches the disk sends
-    // them, and empties the list, so that its own save sends them only if none has: a quit does not wait for a frame.
+    // The reports that each save still in the background took with it. A later save that reaches the disk first, such as the
+    // one at a quit, sends them at once and empties the list, so that none of them goes twice.
     readonly List<List<Action>> reportsOfSavesUnderWay = [];
 
     /// <summary>
