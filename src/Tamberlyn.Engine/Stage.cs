@@ -11,6 +11,9 @@ public sealed class Stage
 {
     public const float FrameSeconds = 1f / 60;
 
+    /// <summary>Real seconds for which a quit waits at most for its lasting routines.</summary>
+    public const double ClosingSeconds = 2;
+
     // Seconds between frames while nothing moves.
     const double IdleSeconds = 0.5;
 
@@ -149,14 +152,31 @@ public sealed class Stage
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>The application's last call.</summary>
-    public void Quit()
+    /// <summary>
+    /// The application's last call. Every object's <c>OnQuit</c> runs; then, for <see cref="ClosingSeconds"/> at most, the
+    /// routines started with <see cref="SceneObject.StartLastingRoutine"/>, and they alone, go on to their end, as the background
+    /// jobs that they wait for end. What is still running then is given up.
+    /// </summary>
+    /// <param name="sleep">
+    /// Waits for at most the time that it is given, and returns sooner once a background job has ended and the host has been
+    /// woken. It is called only while a lasting routine runs, so a host may hide its window on the first call.
+    /// </param>
+    public void Quit(Action<TimeSpan> sleep)
     {
         if (hasQuit)
             return;
         hasQuit = true;
         Input.CancelPress();
         Broadcast(target => target.OnQuit());
+        var givenUpAt = RealTime + ClosingSeconds;
+        while (Routines.AnyLasting && RealTime is var now && now < givenUpAt)
+        {
+            if (!Jobs.AnyFinished)
+                sleep(TimeSpan.FromSeconds(Math.Min(givenUpAt - now, Math.Max(0, Routines.NextDueOf(lastingOnly: true)))));
+            StepClosing();
+        }
+
+        Routines.StopLasting();
         Jobs.CancelAll();
     }
 
@@ -188,10 +208,7 @@ public sealed class Stage
 
     void Step(double seconds, bool takeInput)
     {
-        FrameNumber++;
-        UnscaledDeltaTime = (float)seconds;
-        UnscaledTime += seconds;
-        Time += seconds * TimeScale;
+        Tick(seconds);
         wakeAt = double.PositiveInfinity;
 
         Lifecycle.RunStarts();
@@ -207,6 +224,26 @@ public sealed class Stage
 
         if (hadInput || moved)
             busyUntil = UnscaledTime + LingerSeconds;
+    }
+
+    /// <summary>A step of the closing after a quit, in which time passes and only the lasting routines run.</summary>
+    void StepClosing()
+    {
+        MakeCurrent();
+        var now = RealTime;
+        Tick(now - lastFrameAt);
+        lastFrameAt = now;
+        Jobs.Collect();
+        Routines.Run(lastingOnly: true);
+    }
+
+    /// <summary>Counts a frame that comes this many seconds after the last.</summary>
+    void Tick(double seconds)
+    {
+        FrameNumber++;
+        UnscaledDeltaTime = (float)seconds;
+        UnscaledTime += seconds;
+        Time += seconds * TimeScale;
     }
 
     void Broadcast(Action<SceneObject> call)

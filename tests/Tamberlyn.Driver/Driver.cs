@@ -101,9 +101,15 @@ public sealed partial class Driver : IDisposable
         Frame();
     }
 
+    /// <summary>Quits as the window does. What the quit waits for takes a frame at a time on the manual clock.</summary>
     public void Quit()
     {
-        Stage.Quit();
+        Stage.Quit(_ =>
+        {
+            Clock.Advance(FrameTime);
+            Network.ReleaseDueRequests();
+            AwaitJobs();
+        });
         Log.ThrowFaults();
     }
 

@@ -58,10 +58,22 @@ public sealed unsafe partial class FrameLoop
         }
         finally
         {
-            stage.Quit();
+            stage.Quit(SleepWhileClosing);
         }
 
         bool ShouldStop() => closed || stage.QuitRequested || quit.IsCancellationRequested;
+    }
+
+    /// <summary>
+    /// Waits, with the window gone and the sound stopped, while the game sends what must not be lost before the process ends,
+    /// such as the report of a win. The events that come meanwhile are dropped.
+    /// </summary>
+    void SleepWhileClosing(TimeSpan atMost)
+    {
+        if (window.Hide())
+            PausedChanged?.Invoke(true);
+        SDL_Event dropped;
+        SDL_WaitEventTimeout(&dropped, (int)Math.Min(Math.Ceiling(atMost.TotalMilliseconds), int.MaxValue));
     }
 
     /// <summary>Has the next frame paint the whole window, whatever has changed.</summary>

@@ -80,6 +80,15 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
+    /// <summary>Takes the window off the screen; false when it was hidden already.</summary>
+    public bool Hide()
+    {
+        if ((SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0)
+            return false;
+        SDL_HideWindow(handle);
+        return true;
+    }
+
     /// <summary>Swaps width and height when the window lies the other way. A maximised window is left alone.</summary>
     public void Turn(Orientation orientation)
     {

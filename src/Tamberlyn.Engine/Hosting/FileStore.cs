@@ -18,12 +18,16 @@ public sealed class FileStore : IKeyValueStore
     readonly Dictionary<string, string> entries;
     long turnsGiven;
 
-    // Guards the two files and the four fields below.
+    // Guards the two files and the six fields below.
     readonly Lock disk = new();
 
     // One buffer for every write, so that a sitting's saves leave no large arrays behind.
     readonly ArrayBufferWriter<byte> written = new();
     long lastTurnWritten;
+
+    // The newest flush that has tried the disk. Its outcome alone is the problem: an older flush that succeeds after a newer
+    // one failed has not put the newest progress on the disk.
+    long newestTurnTried;
 
     // What a launch would load now.
     Dictionary<string, string> stored;
@@ -69,10 +73,12 @@ public sealed class FileStore : IKeyValueStore
             {
                 if (turn <= lastTurnWritten)
                     return true;
-                problem = Write(texts);
-                if (problem is null)
+                var failure = Write(texts);
+                if (failure is null)
                     lastTurnWritten = turn;
-                return turn <= lastTurnWritten;
+                if (turn > newestTurnTried)
+                    (newestTurnTried, problem) = (turn, failure);
+                return failure is null;
             }
         };
     }

@@ -12,8 +12,8 @@ public interface IKeyValueStore
     void Set(string key, string value);
 
     /// <summary>
-    /// Why the last flush that was tried did not reach the disk, in a player's words such as "the disk is full"; null once one
-    /// has, and before the first. Any thread may read it.
+    /// Why the newest flush that was tried did not reach the disk, in a player's words such as "the disk is full"; null once it
+    /// has, and before the first. An older flush that runs after it changes nothing here. Any thread may read it.
     /// </summary>
     string? Problem { get; }
 

@@ -23,6 +23,14 @@ public abstract class SceneObject
     /// <summary>Runs a step routine up to its first wait. It stops when this object stops being live.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Stage.Routines.Start(this, steps, needsLiveOwner: true);
 
+    /// <summary>
+    /// Runs a step routine that must not be cut short by a quit, such as one that sends a report: it goes on when this object
+    /// stops being live, and a quit waits a little for it to end (see <see cref="Stage.Quit"/>). It should wait only for
+    /// background jobs and frames.
+    /// </summary>
+    public Routine StartLastingRoutine(IEnumerable<Wait> steps) =>
+        Stage.Routines.Start(this, steps, needsLiveOwner: false, lasts: true);
+
     /// <summary>Calls the action after a time in scaled seconds, whether or not this object is still live by then.</summary>
     public Routine After(float seconds, Action action)
     {

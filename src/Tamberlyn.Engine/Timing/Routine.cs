@@ -6,14 +6,17 @@ public sealed class Routine
     readonly IEnumerator<Wait> steps;
     bool stepping;
 
-    internal Routine(SceneObject owner, IEnumerable<Wait> steps, bool needsLiveOwner) =>
-        (Owner, this.steps, NeedsLiveOwner) = (owner, steps.GetEnumerator(), needsLiveOwner);
+    internal Routine(SceneObject owner, IEnumerable<Wait> steps, bool needsLiveOwner, bool lasts = false) =>
+        (Owner, this.steps, NeedsLiveOwner, Lasts) = (owner, steps.GetEnumerator(), needsLiveOwner, lasts);
 
     public bool IsRunning { get; private set; } = true;
 
     internal SceneObject Owner { get; }
 
     internal bool NeedsLiveOwner { get; }
+
+    /// <summary>A quit waits a little for it to end; see <see cref="Stage.Quit"/>.</summary>
+    internal bool Lasts { get; }
 
     internal long LastFrame { get; private set; }
 
@@ -44,20 +47,23 @@ sealed class RoutineRunner(Stage stage)
     readonly List<Routine> routines = [];
 
     /// <summary>Seconds until a routine wants its next step.</summary>
-    public double NextDue
+    public double NextDue => NextDueOf(lastingOnly: false);
+
+    /// <summary>Some routine that a quit waits for is still running.</summary>
+    public bool AnyLasting => routines.Exists(static routine => routine is { IsRunning: true, Lasts: true });
+
+    /// <summary>Seconds until a routine, or one that a quit waits for, wants its next step.</summary>
+    public double NextDueOf(bool lastingOnly)
     {
-        get
-        {
-            var due = double.PositiveInfinity;
-            foreach (var routine in routines)
-                due = routine.IsRunning ? Math.Min(due, routine.Remaining) : due;
-            return due;
-        }
+        var due = double.PositiveInfinity;
+        foreach (var routine in routines)
+            due = routine.IsRunning && (routine.Lasts || !lastingOnly) ? Math.Min(due, routine.Remaining) : due;
+        return due;
     }
 
-    public Routine Start(SceneObject owner, IEnumerable<Wait> steps, bool needsLiveOwner)
+    public Routine Start(SceneObject owner, IEnumerable<Wait> steps, bool needsLiveOwner, bool lasts = false)
     {
-        var routine = new Routine(owner, steps, needsLiveOwner);
+        var routine = new Routine(owner, steps, needsLiveOwner, lasts);
         if (owner.IsDestroyed || (needsLiveOwner && !owner.IsLive))
         {
             routine.Stop();
@@ -78,14 +84,26 @@ sealed class RoutineRunner(Stage stage)
         }
     }
 
-    public void Run()
+    /// <param name="lastingOnly">Steps only the routines that a quit waits for, as it does.</param>
+    public void Run(bool lastingOnly = false)
     {
         for (var i = 0; i < routines.Count; i++)
         {
-            if (routines[i] is { IsRunning: true, Remaining: <= 0 } routine && routine.LastFrame != stage.FrameNumber)
+            if (routines[i] is { IsRunning: true, Remaining: <= 0 } routine && routine.LastFrame != stage.FrameNumber
+                && (routine.Lasts || !lastingOnly))
                 routine.Step();
         }
 
         routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    /// <summary>Gives up the routines that a quit waited for in vain.</summary>
+    public void StopLasting()
+    {
+        for (var i = 0; i < routines.Count; i++)
+        {
+            if (routines[i] is { IsRunning: true, Lasts: true } routine)
+                routine.Stop();
+        }
     }
 }

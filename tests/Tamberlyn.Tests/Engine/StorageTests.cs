@@ -17,6 +17,13 @@ public sealed class StorageTests : IDisposable
         }
     }
 
+    /// <summary>A flush prepared after each value is set, none of them run.</summary>
+    static Func<bool>[] PrepareFlushes(FileStore store, params string[] values) => Array.ConvertAll(values, value =>
+    {
+        store.Set("coins", value);
+        return store.PrepareFlush();
+    });
+
     void AssertOnDisk(string current, string previous)
     {
         var store = Open();
@@ -40,11 +47,7 @@ public sealed class StorageTests : IDisposable
     public void A_prepared_flush_writes_the_store_as_it_was_and_never_over_a_later_one()
     {
         var store = Open();
-        var flushes = Array.ConvertAll(["1", "2"], coins =>
-        {
-            store.Set("coins", coins);
-            return store.PrepareFlush();
-        });
+        var flushes = PrepareFlushes(store, "1", "2");
         store.Set("coins", "3");
 
         Assert.True(flushes[0]());
@@ -129,6 +132,25 @@ public sealed class StorageTests : IDisposable
         store.Flush();
         Assert.Null(store.Problem);
         AssertOnDisk("3", "2");
+    }
+
+    [Fact]
+    public void An_older_flush_that_succeeds_after_a_newer_one_failed_leaves_the_problem_standing()
+    {
+        var store = Open();
+        var flushes = PrepareFlushes(store, "1", "2");
+        var temporary = Directory.CreateDirectory(scratch["store.json.tmp"]);
+
+        Assert.False(flushes[1]());
+        temporary.Delete();
+        Assert.True(flushes[0]());
+
+        // The disk holds the older store, not the newest progress, so the player is still to be told.
+        AssertOnDisk("1", "");
+        Assert.Equal("the game has no permission to write there", store.Problem);
+        store.Flush();
+        Assert.Null(store.Problem);
+        AssertOnDisk("2", "1");
     }
 
     [Theory]

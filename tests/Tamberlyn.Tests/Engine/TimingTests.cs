@@ -128,4 +128,38 @@ public class TimingTests
         Assert.Equal(error is null ? bytes : 0, request.Body.Length);
         Assert.Contains(error ?? "none", request.Error ?? "none", StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_quit_runs_only_the_lasting_routines_and_winds_up_those_still_waiting_when_its_time_is_over()
+    {
+        using var app = EmptyStage.Launch();
+        app.Network.Delay = request => request.Url.EndsWith("/never", StringComparison.Ordinal) ? double.PositiveInfinity : 1;
+        app.Network.Answer = _ => new(System.Net.HttpStatusCode.OK);
+        var owner = app.Add(new Node());
+        List<string> calls = [];
+        owner.StartLastingRoutine(Report("lasting", "soon"));
+        owner.StartRoutine(Report("plain", "soon"));
+        owner.StartLastingRoutine(Report("stalled", "never"));
+        var quitAt = app.Clock.GetUtcNow();
+
+        app.Quit();
+
+        Assert.Equal(["lasting answered", "stalled wound up"], calls);
+        Assert.InRange((app.Clock.GetUtcNow() - quitAt).TotalSeconds, Stage.ClosingSeconds, Stage.ClosingSeconds + 0.1);
+
+        IEnumerable<Wait> Report(string name, string path)
+        {
+            using var request = WebRequest.Get("http://example.invalid/" + path);
+            try
+            {
+                yield return Wait.For(request);
+                calls.Add(name + (request.Error is null ? " answered" : " failed"));
+            }
+            finally
+            {
+                if (!request.IsDone)
+                    calls.Add(name + " wound up");
+            }
+        }
+    }
 }

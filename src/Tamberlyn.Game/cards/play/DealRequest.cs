@@ -45,8 +45,8 @@ public sealed class DealRequest : Node
         string.Format(CultureInfo.InvariantCulture, format, values);
 
     /// <summary>
-    /// Posts the report of a won deal, written now, once the win's pay is on the disk. It outlives the game and the page, and a
-    /// failure is only logged.
+    /// Posts the report of a won deal, written now, once the win's pay is on the disk. It outlives the game, the page and a
+    /// quit, for a while, and a failure is only logged.
     /// </summary>
     public static void Report<T>(string url, T report, string failureText = "Report New Win Deal ERROR: ") where T : class
     {
@@ -54,7 +54,7 @@ public sealed class DealRequest : Node
         GameRoot.Instance.SendOnceSaved(() =>
         {
             Log.Debug("Upload New Win Deal: " + json);
-            Stage.Current.Root.StartRoutine(HttpReportNewWinDeal(url, json, failureText));
+            Stage.Current.Root.StartLastingRoutine(HttpReportNewWinDeal(url, json, failureText));
         });
     }
 

@@ -53,6 +53,13 @@ public static class XTrack
         Send(name);
     }
 
+    /// <summary>
+    /// Sends an event of a settled win, with exactly these parameters, once the win's pay is on the disk: a win settled again
+    /// after a kill is then not counted twice.
+    /// </summary>
+    public static void SendOnceSaved(string name, params (string Key, object Value)[] parameters) =>
+        GameRoot.Instance.SendOnceSaved(() => SendWith(name, parameters));
+
     /// <summary>Sends an event with whatever <see cref="param"/> holds.</summary>
     public static void Send(string name)
     {

@@ -13,6 +13,10 @@ public sealed partial class GameRoot
     // Reports of settled wins that wait for a save to put the wins' pay on the disk.
     List<Action> unsentReports = [];
 
+    // The reports that each save still in the background took with it. A later save that reaches the disk first, such as the
+    // one at a quit, sends them at once and empties the list, so that none of them goes twice.
+    readonly List<List<Action>> reportsOfSavesUnderWay = [];
+
     /// <summary>
     /// Stores the records on disk as the player leaves, each game with the table of its page. A held card is put back and the
     /// game clock waits for the next move.
@@ -57,7 +61,8 @@ public sealed partial class GameRoot
         }
 
         var written = new Job<bool>(Stage.Host.Store.PrepareFlush());
-        StartRoutine(FollowUp(written, unsentReports));
+        reportsOfSavesUnderWay.Add(unsentReports);
+        StartLastingRoutine(FollowUp(written, unsentReports));
         unsentReports = [];
     }
 
@@ -67,10 +72,14 @@ public sealed partial class GameRoot
     /// </summary>
     public void SendOnceSaved(Action report) => unsentReports.Add(report);
 
-    /// <summary>Once a save in the background has ended, tells the player how it went and sends what waited for it.</summary>
+    /// <summary>
+    /// Once a save in the background has ended, tells the player how it went and sends what waited for it. A quit waits for
+    /// it, so that a win paid just before the window closes is still reported.
+    /// </summary>
     IEnumerable<Wait> FollowUp(Job<bool> save, List<Action> reports)
     {
         yield return Wait.For(save);
+        reportsOfSavesUnderWay.Remove(reports);
         TellSaveOutcome();
         if (save.Result)
             Send(reports);
@@ -78,18 +87,33 @@ public sealed partial class GameRoot
             unsentReports.InsertRange(0, reports); // The next save that reaches the disk takes them.
     }
 
-    /// <summary>Sends the reports that wait for a save which has just reached the disk.</summary>
+    /// <summary>
+    /// Sends every report that waits for a save, once a save of the records as they are now has reached the disk:
+    /// it holds the pay of every win settled so far.
+    /// </summary>
     void SendReports()
     {
-        var reports = unsentReports;
-        unsentReports = [];
-        Send(reports);
+        foreach (var reports in reportsOfSavesUnderWay)
+            Send(reports);
+        Send(unsentReports);
     }
 
-    static void Send(List<Action> reports)
+    /// <summary>Sends the reports and empties the list, each report on its own: one that fails costs the others nothing.</summary>
+    void Send(List<Action> reports)
     {
-        foreach (var send in reports)
-            send();
+        var sending = reports.ToArray();
+        reports.Clear();
+        foreach (var send in sending)
+        {
+            try
+            {
+                send();
+            }
+            catch (Exception fault)
+            {
+                Stage.Host.Log.Fault(fault);
+            }
+        }
     }
 
     /// <summary>

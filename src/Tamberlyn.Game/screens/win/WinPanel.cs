@@ -39,7 +39,7 @@ public sealed partial class WinPanel : UIBase
 
         if (++player.winTimes is not (3 or 10))
             return;
-        XTrack.SendWith(player.winTimes == 3 ? XTrack.GAMEWIN : XTrack.WIN10);
+        XTrack.SendOnceSaved(player.winTimes == 3 ? XTrack.GAMEWIN : XTrack.WIN10);
         Log.Debug("win" + Figures.Text(player.winTimes));
     }
 
@@ -69,7 +69,7 @@ public sealed partial class WinPanel : UIBase
             Attempt(() => CalendarView.Instance.AddDailyComplete(game.Mode));
         Attempt(game.ReportWin);
         var message = WinTraceMessage(game);
-        root.SendOnceSaved(() => Instance.StartRoutine(UploadGameData(message)));
+        root.SendOnceSaved(() => Instance.StartLastingRoutine(UploadGameData(message)));
 
         var paid = new PaidWin(result, reward, reward.Experience + result.BonusExperience, player.Level, player.Exps);
         // The game stops being won only here, with its pay.

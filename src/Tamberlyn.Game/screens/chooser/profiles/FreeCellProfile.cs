@@ -39,7 +39,7 @@ sealed class FreeCellProfile() : GameProfile(CommonSetting.Mode.Freecell)
         return WithPace(score, ref player.OneCardBestTimeFC, ref player.OneCardBestStepFC);
     }
 
-    public override void ReportWin() => XTrack.SendWith(XTrack.FREECELL_WIN);
+    public override void ReportWin() => XTrack.SendOnceSaved(XTrack.FREECELL_WIN);
 
     protected override void BeginReplay() => XTrack.SendWith(XTrack.FREECELL_START);
 }

@@ -65,7 +65,7 @@ public abstract class GameProfile(CommonSetting.Mode mode)
     /// <summary>Adds the time bonus to the won game's score and enters the game in the player's statistics.</summary>
     public abstract WinResult RecordWin();
 
-    /// <summary>Tells the report server and the analytics of the win.</summary>
+    /// <summary>Writes the win's reports to the report server and the analytics, which leave once its pay is on the disk.</summary>
     public abstract void ReportWin();
 
     /// <summary>Counts and announces a replay that is about to be dealt.</summary>

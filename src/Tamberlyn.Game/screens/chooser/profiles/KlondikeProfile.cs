@@ -91,7 +91,7 @@ sealed class KlondikeProfile() : GameProfile(CommonSetting.Mode.Solitaire)
     {
         if (!Data.DailyChallenge && !Data.WinningDeal)
             NewGamePage.Instance.UploadNewWinDealData(DealText.Write(Data.PokerCardsListForRestart));
-        Track(XTrack.KLONDIKE_WIN);
+        XTrack.SendOnceSaved(XTrack.KLONDIKE_WIN, Draw);
     }
 
     protected override void BeginReplay()
@@ -106,7 +106,9 @@ sealed class KlondikeProfile() : GameProfile(CommonSetting.Mode.Solitaire)
 
     static void NoteDrawMode() => (Data.StartGameDrawStatue, Data.UpLoadDraw3) = (Data.cardMode, Data.cardMode == DrawMode.Three);
 
-    static void Track(string name) => XTrack.SendWith(name, ("draw", Figures.Text(Data.cardMode)));
+    static void Track(string name) => XTrack.SendWith(name, Draw);
+
+    static (string, object) Draw => ("draw", Figures.Text(Data.cardMode));
 
     static Standing RecordScore(ref int standardBest, ref int vegasBest) => Data.scoreMode switch
     {

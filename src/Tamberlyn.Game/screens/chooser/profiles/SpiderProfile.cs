@@ -82,7 +82,7 @@ sealed class SpiderProfile() : GameProfile(CommonSetting.Mode.Spider)
     {
         if (!Data.DailyChallenge && !Data.WinningDeal)
             SPNewGamePage.Instance.UploadNewWinDealData();
-        Track(XTrack.SPIDER_WIN, "suit");
+        XTrack.SendOnceSaved(XTrack.SPIDER_WIN, Suits("suit"));
     }
 
     protected override void BeginReplay()
@@ -93,7 +93,9 @@ sealed class SpiderProfile() : GameProfile(CommonSetting.Mode.Spider)
 
     static string SuitKey(int suitMode) => $"Game.{Figures.Text(suitMode)}Suit";
 
-    static void Track(string name, string key) => XTrack.SendWith(name, (key, Figures.Text(Data.cardMode)));
+    static void Track(string name, string key) => XTrack.SendWith(name, Suits(key));
+
+    static (string, object) Suits(string key) => (key, Figures.Text(Data.cardMode));
 
     internal static void CountPlay()
     {

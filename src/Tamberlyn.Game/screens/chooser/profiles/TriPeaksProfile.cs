@@ -47,7 +47,7 @@ sealed class TriPeaksProfile() : GameProfile(CommonSetting.Mode.Tripeaks)
     {
         if (!Record.DailyChallenge)
             TRNewGamePage.Instance.UploadNewWinDealData(DealText.Write(Record.PokerCardsListForRestart));
-        XTrack.SendWith(XTrack.TRIPEAKS_WIN);
+        XTrack.SendOnceSaved(XTrack.TRIPEAKS_WIN);
     }
 
     protected override void BeginReplay() => XTrack.SendWith(XTrack.TRIPEAKS_START);

@@ -220,6 +220,14 @@ public class WinPanelTests
         // kill after it but before the reports have left costs only the reports.
         var sent = moment == "saved" ? 0 : 1;
         Assert.Equal(sent, ResultLogs(game));
+        var winEvent = "social: " + mode switch
+        {
+            Mode.Solitaire => XTrack.KLONDIKE_WIN,
+            Mode.Spider => XTrack.SPIDER_WIN,
+            Mode.Freecell => XTrack.FREECELL_WIN,
+            _ => XTrack.TRIPEAKS_WIN,
+        };
+        Assert.Equal(sent, game.Log.Lines.Count(line => (line.Message + " ").StartsWith(winEvent + " ", StringComparison.Ordinal)));
         var dealReports = game.Network.Requests.Where(request => request.Url == mode switch
         {
             Mode.Solitaire => Config.SaveNewWinDealUrl,
@@ -236,8 +244,60 @@ public class WinPanelTests
         game.Until(() => row is ChallengeRow { Shown: ChallengeRow.State.Done } == daily);
     }
 
+    // The window closes as the last card lands, during the celebration, or with the panel open and its reports on their way;
+    // the result log and the deal report each take half a second to be answered.
+    [Theory]
+    [InlineData("last card")]
+    [InlineData("celebration")]
+    [InlineData("panel")]
+    public void A_win_is_reported_once_when_the_window_closes_soon_after_it(string moment)
+    {
+        using var game = Driver.JustWon(Mode.Solitaire);
+        var (log, deal) = (Config.UploadUrl, Config.SaveNewWinDealUrl);
+        var answered = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Network.Delay = request => request.Url.StartsWith(log, StringComparison.Ordinal) || request.Url == deal ? 0.5 : 0;
+        game.Network.Answer = request =>
+        {
+            answered.Enqueue(request.Url.StartsWith(log, StringComparison.Ordinal) ? "log" : request.Url == deal ? "deal" : "other");
+            return null;
+        };
+        if (moment == "celebration")
+            game.Advance(1);
+        else if (moment == "panel")
+            game.Until(() => game.WinPanelIsOpen && ResultLogs(game) == 1);
+
+        var closedAt = game.Clock.GetUtcNow();
+        game.Quit();
+
+        // The quit waited for the answers, and not for the longest it would.
+        Assert.InRange((game.Clock.GetUtcNow() - closedAt).TotalSeconds, 0.3, 1);
+        Assert.Equal(["deal", "log"], answered.Where(url => url != "other").Order());
+        game.RelaunchAfterKill().PastSplash();
+        game.Relaunch().PastSplash();
+        Assert.Equal(1, ResultLogs(game));
+        Assert.Single(game.Log.Lines, line => line.Message.StartsWith("social: " + XTrack.KLONDIKE_WIN, StringComparison.Ordinal));
+        Assert.Equal((1, GameState.LevelClear), (Player.winTimes, SavedGame.Of(Mode.Solitaire).state));
+    }
+
+    [Fact]
+    public void A_close_gives_a_result_log_server_that_never_answers_two_seconds_and_the_win_stays_paid_once()
+    {
+        using var game = Driver.JustWon(Mode.Solitaire);
+        var log = Config.UploadUrl;
+        game.Network.Delay = request => request.Url.StartsWith(log, StringComparison.Ordinal) ? double.PositiveInfinity : 0;
+        var coins = Player.Coins + WinReward.Of(SavedGame.Current).Coins;
+
+        var closedAt = game.Clock.GetUtcNow();
+        game.Quit();
+
+        Assert.InRange((game.Clock.GetUtcNow() - closedAt).TotalSeconds, Stage.ClosingSeconds, Stage.ClosingSeconds + 0.1);
+        game.RelaunchAfterKill().PastSplash();
+        Assert.Equal((coins, 1, 1), (Player.Coins, Player.winTimes, ResultLogs(game)));
+    }
+
     // A step of settling a win that throws, as its panel opens or at the launch after a kill, where a stored Klondike win is
-    // settled first: its report, its experience, its coins, its count among the player's wins.
+    // settled first: its experience, its coins; or the analytics of the win or of its count among the player's wins, which
+    // leave once its pay is on the disk.
     [Theory]
     [InlineData("report", false)]
     [InlineData("experience", false)]
@@ -272,8 +332,9 @@ public class WinPanelTests
         fault!.Armed = true;
 
         var thrown = Assert.Throws<InvalidOperationException>(() =>
-            game.Until(() => atLaunch ? !SplashView.Instance.Active : game.WinPanelIsOpen));
-        Assert.Contains(typeof(WinPanel).FullName!, thrown.StackTrace, StringComparison.Ordinal);
+            game.Until(() => (atLaunch ? !SplashView.Instance.Active : game.WinPanelIsOpen) && ResultLogs(game) == won.Length));
+        var thrower = step is "report" or "count" ? typeof(XTrack) : typeof(WinPanel);
+        Assert.Contains(thrower.FullName + ".", thrown.StackTrace, StringComparison.Ordinal);
         game.PastSplash().Until(() => ResultLogs(game) == won.Length);
         // The home screen went on to the room's announcement, which follows the stored wins.
         Assert.Contains(XTrack.SPLASH_END, fault.Events);
