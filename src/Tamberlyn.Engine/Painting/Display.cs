@@ -104,6 +104,9 @@ public sealed class Display
     /// <returns>Whether all of them are ready.</returns>
     public bool Foresee(Sprite picture, Sprite replaced) => rasters.Foresee(() => rasters.GetLike(picture, replaced));
 
+    /// <summary>Some picture that was asked for, to be shown or foreseen, is still being decoded on another thread.</summary>
+    public bool IsDecoding => rasters.IsDecoding;
+
     /// <summary>
     /// The last <see cref="Compose"/> kept the drawing before it, since the new one shows pictures that are still being decoded.
     /// The screen should then keep what it shows.

@@ -31,6 +31,24 @@ sealed class RasterCache : IDisposable
     /// </summary>
     public bool HasBroken { get; private set; }
 
+    /// <summary>Some picture that was asked for, at some size, is still being decoded on another thread.</summary>
+    public bool IsDecoding
+    {
+        get
+        {
+            foreach (var sizes in rasters.Values)
+            {
+                foreach (var raster in sizes)
+                {
+                    if (raster.IsStarted && !raster.IsReady)
+                        return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <param name="allowStandIns">A size that is being decoded may be replaced by one that is ready.</param>
     public void BeginDrawing(bool allowStandIns)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamberlyn.Tests.Core;
 using Tab = Tamberlyn.Game.SliderControl.Tab;
 
@@ -198,8 +199,11 @@ public class HomeTests
         {
             framesKept = 0;
             game.Press(game.Reach(game.Find(button)));
-            // Seconds of real time, as a finger rests on the button, in which the pictures are decoded.
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            // A second of real time, as a finger rests on the button, in which the pictures are decoded; on a busy machine the
+            // finger rests until they are.
+            var resting = Stopwatch.StartNew();
+            while (resting.Elapsed < TimeSpan.FromSeconds(1) || (game.Stage.Display.IsDecoding && resting.Elapsed < TimeSpan.FromSeconds(30)))
+                Thread.Sleep(TimeSpan.FromMilliseconds(20));
             game.Release();
             game.Settle();
             game.Until(() => !SliderControl.Instance.IsMoving);
