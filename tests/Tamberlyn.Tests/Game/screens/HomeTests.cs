@@ -222,6 +222,41 @@ public class HomeTests
         Assert.True(game.Stage.TimeUntilNextFrame > TimeSpan.Zero);
     }
 
+    [Theory]
+    [InlineData(Tab.Themes)]
+    [InlineData(Tab.Games)]
+    [InlineData(Tab.Challenge)]
+    [InlineData(Tab.Room)]
+    public void A_home_page_left_standing_paints_nothing_and_wakes_only_for_its_clocks(int tab)
+    {
+        var (frames, paints) = (0, 0);
+        var options = new DriverOptions
+        {
+            RunFrame = stage =>
+            {
+                stage.Frame();
+                frames++;
+                if (stage.NeedsPaint && !stage.Display.Compose().IsEmpty)
+                    paints++;
+            },
+        };
+        // The room is open and its first box taken, so that nothing on any page waits for the player.
+        using var game = Driver.AtHome(options, () =>
+            (PlayerData.Instance.Level, PlayerData.Instance.GotRewardLevel) = (GameHelper.RoomLevel, GameHelper.RoomLevel + 5));
+        SliderControl.Instance.OnButtonClick(tab);
+        game.Settle();
+        game.Until(() => !SliderControl.Instance.IsMoving);
+        AssertRestsOn(game, tab);
+        game.Advance(2);
+
+        (frames, paints) = (0, 0);
+        game.Advance(20);
+
+        Assert.Equal(0, paints);
+        // Two idle frames a second, and those of the clock's second; none at the pace of motion.
+        Assert.InRange(frames, 1, 4 * 20);
+    }
+
     static IEnumerable<string> Events(Driver game, string prefix) => game.Log.Lines
         .Where(line => line.Message.StartsWith("attribution: " + prefix, StringComparison.Ordinal))
         .Select(line => line.Message.Split(' ')[1]);
