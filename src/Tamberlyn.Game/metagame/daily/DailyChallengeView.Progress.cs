@@ -8,8 +8,7 @@ public sealed partial class DailyChallengeView
     const int PointsPerWin = 10;
 
     DailyWin? uncelebrated;
-    bool isCelebrating, wasInView, wasSettled;
-    Tween? trophyNudge;
+    bool isCelebrating, wasInView;
 
     /// <summary>Holds a win's row and the month's bar as they were until the stars have flown.</summary>
     public void AwaitCelebration(CommonSetting.Mode game, DateTime date)
@@ -82,13 +81,6 @@ public sealed partial class DailyChallengeView
         else if (isInView && !wasInView && !isCelebrating && _chooseTime != default)
             CheckNewArchive(_chooseTime);
         wasInView = isInView;
-
-        // The history button nudges once as the page comes to rest in view, and then holds still: a page left standing
-        // asks for no frames.
-        var isSettled = isInView && !SliderControl.Instance.IsMoving;
-        if (isSettled && !wasSettled && trophyNudge is not { IsRunning: true })
-            trophyNudge = rightBtn.PunchRotation(15, 0.5f);
-        wasSettled = isSettled;
     }
 
     void EndCelebration(DailyWin win)

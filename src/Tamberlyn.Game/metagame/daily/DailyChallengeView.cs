@@ -27,6 +27,12 @@ public sealed partial class DailyChallengeView : UIBase
         weekday.Value = _chooseTime.ToString("dddd", CultureInfo.InvariantCulture);
     }
 
+    protected override void Start()
+    {
+        base.Start();
+        rightBtn.Sequence().Append(rightBtn.PunchRotation(15, 0.5f)).AppendPause(3).Loops(Tween.Forever);
+    }
+
     static void ClickCalendar()
     {
         AudioControl.Instance.PlaySound(Config.SoundType.tap);

@@ -121,36 +121,6 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void The_history_button_nudges_each_time_the_page_comes_into_view_and_then_holds_still()
-    {
-        var turns = new List<float>();
-        Node? trophy = null;
-        var options = new DriverOptions
-        {
-            RunFrame = stage =>
-            {
-                stage.Frame();
-                if (trophy is not null)
-                    turns.Add(trophy.Rotation);
-            },
-        };
-        using var game = Driver.AtHome(options);
-        trophy = game.Stage.Root.Tree().Single(node => node.Name == "Trophy");
-
-        foreach (var visit in new[] { "first", "second" })
-        {
-            turns.Clear();
-            game.Click("Challenge").Advance(1);
-            Assert.True(turns.Max(MathF.Abs) > 5, $"The {visit} visit brought no nudge.");
-
-            turns.Clear();
-            game.Advance(10);
-            Assert.All(turns, turn => Assert.Equal(0, turn));
-            game.Click("Games");
-        }
-    }
-
-    [Fact]
     public void A_medal_won_just_before_the_game_is_closed_is_announced_at_the_next_visit_and_only_then()
     {
         using var game = Driver.AtHome(prepare: () =>
