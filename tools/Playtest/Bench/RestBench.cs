@@ -24,10 +24,24 @@ static class RestBench
         });
         return
         [
-            new("still home screen", "% core", AtRest(rig, Driver.AtHome(rig.Options)), bare, NearlyNothing),
+            .. HomePages.Select(page => new Figure($"still {page.ToLowerInvariant()} page", "% core", AtRest(rig, Home(rig, page)), bare, NearlyNothing)),
             new("still table, clock and bonus counting", "% core", AtRest(rig, Table(rig, bonusIn: 60)), bare, NearlyNothing),
             new("still table, clock counting, bonus nudging", "% core", AtRest(rig, Table(rig, bonusIn: 0)), bare, NearlyNothing),
         ];
+    }
+
+    // The tabs of the home screen, each of which the player may leave standing.
+    static readonly string[] HomePages = ["Themes", "Games", "Challenge", "Room"];
+
+    /// <summary>A home page with nothing waiting on it: the room open, its first box already taken.</summary>
+    static Driver Home(Rig rig, string page)
+    {
+        var game = Driver.AtHome(rig.Options, () =>
+        {
+            PlayerData.Instance.Level = GameHelper.RoomLevel;
+            PlayerData.Instance.GotRewardLevel = GameHelper.RoomLevel + 5;
+        });
+        return page == "Games" ? game : game.Click(page);
     }
 
     static Driver Table(Rig rig, int bonusIn)

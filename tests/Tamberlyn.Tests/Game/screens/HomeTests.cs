@@ -226,6 +226,62 @@ public class HomeTests
         Assert.True(game.Stage.TimeUntilNextFrame > TimeSpan.Zero);
     }
 
+    [Theory]
+    [InlineData(Tab.Themes)]
+    [InlineData(Tab.Games)]
+    [InlineData(Tab.Challenge)]
+    [InlineData(Tab.Room)]
+    public void A_home_page_left_standing_paints_only_its_shaking_trophy_and_wakes_otherwise_only_for_its_clocks(int tab)
+    {
+        // Frames in which the challenge page's history button turns, or comes back to rest, and all other frames; paints in
+        // all frames, and in the others.
+        var (shaking, still, paints, strayPaints) = (0, 0, 0, 0);
+        Node? trophy = null;
+        var options = new DriverOptions
+        {
+            RunFrame = stage =>
+            {
+                var wasTurned = trophy is { Rotation: not 0 };
+                stage.Frame();
+                var isShaking = wasTurned || trophy is { Rotation: not 0 };
+                if (isShaking)
+                    shaking++;
+                else
+                    still++;
+                if (stage.NeedsPaint && !stage.Display.Compose().IsEmpty)
+                    (paints, strayPaints) = (paints + 1, strayPaints + (isShaking ? 0 : 1));
+            },
+        };
+        // The room is open and its first box taken, so that nothing on any page waits for the player.
+        using var game = Driver.AtHome(options, () =>
+            (PlayerData.Instance.Level, PlayerData.Instance.GotRewardLevel) = (GameHelper.RoomLevel, GameHelper.RoomLevel + 5));
+        trophy = game.Stage.Root.Tree().Single(node => node.Name == "Trophy");
+        SliderControl.Instance.OnButtonClick(tab);
+        game.Settle();
+        game.Until(() => !SliderControl.Instance.IsMoving);
+        AssertRestsOn(game, tab);
+        game.Advance(2);
+
+        (shaking, still, paints, strayPaints) = (0, 0, 0, 0);
+        game.Advance(21);
+
+        // Two idle frames a second, and those of the clock's second; none at the pace of motion between the shakes.
+        Assert.InRange(still, 1, 4 * 21);
+        Assert.Equal(0, strayPaints);
+        if (tab == Tab.Challenge)
+        {
+            // Half a second of shaking at sixty frames a second, every three and a half seconds.
+            Assert.InRange(shaking, 5 * 30, 7 * 32);
+            Assert.InRange(paints, 5 * 25, shaking);
+        }
+        else
+        {
+            // The button turns on a page out of view only in the frames of the clocks, and nothing is painted.
+            Assert.InRange(shaking + still, 1, 4 * 21);
+            Assert.Equal(0, paints);
+        }
+    }
+
     static IEnumerable<string> Events(Driver game, string prefix) => game.Log.Lines
         .Where(line => line.Message.StartsWith("attribution: " + prefix, StringComparison.Ordinal))
         .Select(line => line.Message.Split(' ')[1]);
