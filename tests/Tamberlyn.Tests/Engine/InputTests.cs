@@ -72,27 +72,14 @@ public class InputTests
         var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
         HoldBackPictures(app);
 
-        Play();
+        Queue(app, gesture, at: null);
+        app.Advance(0.1);
         Assert.Empty(probe.Calls);
 
         app.Until(() => !app.Stage.Display.IsWaitingForPictures);
-        Play();
+        Queue(app, gesture, at: null);
+        app.Advance(0.1);
         Assert.Equal(expected, string.Join(' ', probe.Calls));
-
-        void Play()
-        {
-            switch (gesture)
-            {
-                case "tap": app.TapAt(Vector2.Zero); break;
-                case "drag":
-                    app.Press(Vector2.Zero);
-                    app.MoveTo(new(60, 0));
-                    app.Release();
-                    break;
-                case "wheel": app.Wheel(Vector2.Zero, -1); break;
-                case "back key": app.BackKey(); break;
-            }
-        }
     }
 
     // The frame that first shows a scene takes 40 ms to build and paint it, and the gesture is made halfway through, while the
@@ -106,35 +93,35 @@ public class InputTests
     public void Input_made_while_the_frame_that_first_shows_a_scene_runs_is_dropped_whole(string gesture, string expected)
     {
         using var app = ComposingStage();
-        var scene = app.Add(SlowToShow(app, Play).Sized(200, 200));
+        var scene = app.Add(SlowToShow(app, () => Queue(app, gesture, app.InputTime)).Sized(200, 200));
         app.Advance(0.5);
         Assert.Empty(scene.Calls);
 
-        Play();
+        Queue(app, gesture, app.InputTime);
         app.Advance(0.5);
         Assert.Equal(expected, string.Join(' ', scene.Calls));
+    }
 
-        void Play()
+    /// <summary>Queues a gesture at the middle of the window as the window would, at once, with the time it happened if any.</summary>
+    static void Queue(Driver app, string gesture, long? at)
+    {
+        var (input, pixel) = (app.Stage.Input, app.Stage.Screen.ToPixel(Vector2.Zero));
+        switch (gesture)
         {
-            var (input, at) = (app.Stage.Input, app.InputTime);
-            var pixel = app.Stage.Screen.ToPixel(Vector2.Zero);
-            switch (gesture)
-            {
-                case "tap":
-                    input.PointerDown(pixel, at);
-                    input.PointerUp(pixel, at);
-                    break;
-                case "drag":
-                    input.PointerDown(pixel, at);
-                    input.PointerMove(pixel + new Vector2(100, 0), at);
-                    input.PointerUp(pixel + new Vector2(100, 0), at);
-                    break;
-                case "wheel":
-                    input.PointerMove(pixel, at);
-                    input.Wheel(new(0, -1), at);
-                    break;
-                case "back key": input.BackKey(at); break;
-            }
+            case "tap":
+                input.PointerDown(pixel, at);
+                input.PointerUp(pixel, at);
+                break;
+            case "drag":
+                input.PointerDown(pixel, at);
+                input.PointerMove(pixel + new Vector2(100, 0), at);
+                input.PointerUp(pixel + new Vector2(100, 0), at);
+                break;
+            case "wheel":
+                input.PointerMove(pixel, at);
+                input.Wheel(new(0, -1), at);
+                break;
+            case "back key": input.BackKey(at); break;
         }
     }
 
