@@ -45,7 +45,7 @@ public sealed class Stage
         Input = new(this);
         Screen = new(this);
         Display = new(this);
-        Root = new("Root");
+        Root = new("Root") { IsScreen = true };
         Root.JoinStage();
         Root.RefreshLife();
         Screen.Fit(windowSize);
@@ -120,7 +120,11 @@ public sealed class Stage
     /// <summary>Asks for a frame no later than this many seconds from now. The request lasts until the next frame.</summary>
     public void WakeIn(float seconds) => wakeAt = Math.Min(wakeAt, UnscaledTime + seconds);
 
-    public void Resize(Vector2 windowSize) => Screen.Fit(windowSize);
+    /// <summary>
+    /// Takes the window's new size in pixels once the input that came before it has been handed out, so that each input is
+    /// placed by the window that the player saw when making it.
+    /// </summary>
+    public void Resize(Vector2 windowSize) => Input.QueueResize(windowSize);
 
     public void Frame()
     {

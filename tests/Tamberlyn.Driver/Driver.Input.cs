@@ -21,6 +21,28 @@ public sealed partial class Driver
     public static long InputTimeOf(Stage stage) =>
         (long)(stage.Host.Clock.GetTimestamp() * (1e9 / stage.Host.Clock.TimestampFrequency));
 
+    /// <summary>
+    /// Runs a frame as the window does: composes it when something changed, and tells the display that it is shown at once, on
+    /// the manual clock, unless it waits for its pictures. Input given the <see cref="InputTime"/> is then judged by what was
+    /// shown when it was made.
+    /// </summary>
+    public static void ComposeAndShow(Stage stage)
+    {
+        stage.Frame();
+        if (stage.NeedsPaint)
+            stage.Display.Compose();
+        if (!stage.Display.IsWaitingForPictures)
+            stage.Display.Shown(InputTimeOf(stage));
+    }
+
+    /// <summary>Queues a tap at a world point as the window does, with the time it is made and no frame after it.</summary>
+    public void QueueTap(Vector2 point)
+    {
+        var pixel = Stage.Screen.ToPixel(point);
+        Stage.Input.PointerDown(pixel, InputTime);
+        Stage.Input.PointerUp(pixel, InputTime);
+    }
+
     /// <summary>Tells of every pointer event sent: its window pixel, and whether the button is then down.</summary>
     public event Action<Vector2, bool>? PointerSent;
 

@@ -35,8 +35,10 @@ public sealed partial class Driver
         DragCard(card, NewGamePage.Instance.Places.PlaceOf(pile, pile.Count) + miss);
     }
 
-    /// <summary>Taps the stock's place, whatever lies there.</summary>
-    public void TapStock() => TapAt(Table.MiddleUI.ToWorld(NewGamePage.Instance.Places.initCardPos));
+    /// <summary>The stock's place in the world, whatever lies there.</summary>
+    public Vector2 StockPoint => Table.MiddleUI.ToWorld(NewGamePage.Instance.Places.initCardPos);
+
+    public void TapStock() => TapAt(StockPoint);
 
     /// <summary>
     /// Throws unless the whole pack lies at rest where the layout wants it, each card showing the side that is up.

@@ -18,7 +18,7 @@ public sealed partial class FrameLoop
     void Deliver(in SDL_Event happened)
     {
         // When it happened, on the clock of SDL_GetTicksNS, by which the stage also learns when each frame was shown.
-        var at = (long)happened.common.timestamp;
+        var at = X11InputTimes.MadeAt(happened.Type, (long)happened.common.timestamp);
         switch (happened.Type)
         {
             // SDL reports the first finger on a touch screen as the left button.

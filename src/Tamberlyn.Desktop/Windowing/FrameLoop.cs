@@ -21,6 +21,7 @@ public sealed unsafe partial class FrameLoop
     public FrameLoop(GameWindow window, Stage stage)
     {
         (this.window, this.stage) = (window, stage);
+        X11InputTimes.Install();
         // What a decoder left in the C library's heap goes back to the system with the pictures, not at the end of the heap.
         stage.Display.PicturesFreed = NativeHeap.Trim;
     }
@@ -91,7 +92,8 @@ public sealed unsafe partial class FrameLoop
         stage.Frame();
         var framed = Stopwatch.GetTimestamp();
         LastStep = new(Stopwatch.GetElapsedTime(start, framed), TimeSpan.Zero, TimeSpan.Zero);
-        if (minimised || !(windowIsStale || stage.NeedsPaint))
+        // A resize waits behind input made before it, which is placed by the old size; the next frame paints the new one.
+        if (minimised || !(windowIsStale || stage.NeedsPaint) || stage.Input.IsResizeQueued)
             return;
         var changed = stage.Display.Compose();
         var composed = Stopwatch.GetTimestamp();
@@ -101,10 +103,12 @@ public sealed unsafe partial class FrameLoop
         if (changed.IsEmpty && !windowIsStale)
         {
             // What was composed looks as what the window shows.
+            ReadInputBeforeShowing();
             stage.Display.Shown((long)SDL_GetTicksNS());
             return;
         }
-        windowIsStale = !window.Surface.Present(stage.Display.Paint, windowIsStale ? null : stage.Display.ChangedParts);
+        windowIsStale = !window.Surface.Present(
+            stage.Display.Paint, windowIsStale ? null : stage.Display.ChangedParts, ReadInputBeforeShowing);
         LastStep = LastStep with { Present = Stopwatch.GetElapsedTime(composed) };
         if (windowIsStale)
             return;
@@ -113,6 +117,13 @@ public sealed unsafe partial class FrameLoop
             FirstFrameShown?.Invoke();
         FrameShown?.Invoke();
     }
+
+    /// <summary>
+    /// Takes in the events that came while the frame was built and painted, before it is shown. X11 stamps each event with the
+    /// moment that it is read rather than made, so one made on the frame before and read after this one is shown would look
+    /// made on this one. Read now, it is known to come before this frame's showing, and is handed out in the next step.
+    /// </summary>
+    static readonly Action ReadInputBeforeShowing = static () => SDL_PumpEvents();
 
     void SleepUntilNeeded()
     {

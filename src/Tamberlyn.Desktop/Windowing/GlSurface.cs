@@ -71,7 +71,7 @@ public sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
-    public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null)
+    public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null, Action? showing = null)
     {
         if (SurfaceForWindow()?.Canvas is not { } canvas)
             return false;
@@ -89,6 +89,7 @@ public sealed unsafe class GlSurface : IWindowSurface
 
         graphics.Flush();
         keepsPicture = swapKeepsPicture;
+        showing?.Invoke();
         return SDL_GL_SwapWindow(window);
     }
 

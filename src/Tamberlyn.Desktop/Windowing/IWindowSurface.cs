@@ -13,5 +13,6 @@ public interface IWindowSurface : IDisposable
     /// Where the picture differs from the last, in rectangles that do not overlap; null for everywhere. A surface that has kept
     /// the last picture clips the canvas to them.
     /// </param>
-    bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null);
+    /// <param name="showing">Runs once the picture is painted, just before it is put on the screen.</param>
+    bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null, Action? showing = null);
 }

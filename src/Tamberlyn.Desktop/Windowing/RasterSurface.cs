@@ -27,7 +27,7 @@ public sealed unsafe class RasterSurface : IWindowSurface
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null)
+    public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null, Action? showing = null)
     {
         var shown = SDL_GetWindowSurface(window);
         if (shown == null)
@@ -55,6 +55,7 @@ public sealed unsafe class RasterSurface : IWindowSurface
             SDL_DestroySurface(between);
         }
         painted = whole;
+        showing?.Invoke();
         fixed (SDL_Rect* rects = shownRects)
             return SDL_UpdateWindowSurfaceRects(window, rects, count);
     }

@@ -2,7 +2,8 @@ namespace Tamberlyn.Engine;
 
 /// <summary>
 /// The host queues input here as it happens, in window pixels, and frames hand it out in order. No press is lost, however
-/// short, while the window shows the scene it goes to, and each press and each back key gets a frame of its own.
+/// short, while the window shows the screen it goes to, and each press and each back key gets a frame of its own. A resize of
+/// the window takes its place among the input, so that each press is placed by the size that the window had when it was made.
 /// </summary>
 /// <remarks>
 /// A host may give the time at which each input happened, in nanoseconds on a clock of its own, and then tells the display
@@ -19,10 +20,13 @@ public sealed class Input
     // The press under way began before the window showed what it would reach, and none of it is handed out.
     bool ignoringPress;
 
+    int resizesQueued;
+
     internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
 
-    enum Kind { Down, Move, Up, Leave, Wheel, Back, Pause, Resume }
+    enum Kind { Down, Move, Up, Leave, Wheel, Back, Pause, Resume, Resize }
 
+    /// <param name="Value">Window pixels for the pointer, notches for the wheel, the window's new size in pixels for a resize.</param>
     /// <param name="At">When it happened, in the host's nanoseconds; null when the host does not say.</param>
     readonly record struct Entry(Kind Kind, Vector2 Value = default, long? At = null);
 
@@ -33,6 +37,12 @@ public sealed class Input
     public bool BackPressed { get; private set; }
 
     internal bool HasPending => pending.Count > 0;
+
+    /// <summary>
+    /// The window has a new size that waits behind input made before it: what is composed now is still laid out for the old
+    /// one, which a host need not paint.
+    /// </summary>
+    public bool IsResizeQueued => resizesQueued > 0;
 
     /// <param name="pixel">In window pixels.</param>
     /// <param name="at">When the press happened, in nanoseconds on the clock of the host's <see cref="Display.Shown"/>.</param>
@@ -66,6 +76,18 @@ public sealed class Input
             stage.SetPausedNow(paused);
     }
 
+    /// <summary>Takes the window's new size once what was queued before has been handed out.</summary>
+    internal void QueueResize(Vector2 windowSize)
+    {
+        if (HasPending)
+        {
+            pending.Enqueue(new(Kind.Resize, windowSize));
+            resizesQueued++;
+        }
+        else
+            stage.Screen.Fit(windowSize);
+    }
+
     /// <summary>Hands out this frame's share of the queue and tells whether it held more than idle movement.</summary>
     internal bool Dispatch()
     {
@@ -86,7 +108,7 @@ public sealed class Input
 
     /// <summary>
     /// Whether input would act on what the player had not seen when it happened: a scene that the window does not show yet,
-    /// since its pictures are still being decoded, or nodes that came into view only after it, as a table that the frame
+    /// since its pictures are still being decoded, or a screen that came into view only after it, as a table that the frame
     /// handling a tap builds and shows while the next tap is made. A press that begins then is dropped whole, its moves and
     /// release with it; one that began before goes on, so that a card in hand is still let go. Movement without a press is
     /// handed out, and only changes what the pointer hovers over.
@@ -99,17 +121,16 @@ public sealed class Input
         {
             case Kind.Down:
                 return ignoringPress = waiting
-                    || (input.At is { } at && display.IsUnseenAt(at, router.NodeAt(stage.Screen.ToWorld(input.Value))));
+                    || (input.At is { } at && display.IsUnseenAt(at, ScreenOf(router.NodeAt(stage.Screen.ToWorld(input.Value)))));
             case Kind.Move:
                 return ignoringPress;
             case Kind.Up:
                 (var ignored, ignoringPress) = (ignoringPress, false);
                 return ignored;
             case Kind.Wheel:
-                return waiting || (input.At is { } turned && display.IsUnseenAt(turned, router.NodeAtPointer));
+                return waiting || (input.At is { } turned && display.IsUnseenAt(turned, ScreenOf(router.NodeAtPointer)));
             case Kind.Back:
-                // It goes to whatever screen is on top, which the last node to come to block input may belong to.
-                return waiting || (input.At is { } pressed && display.IsUnseenAt(pressed));
+                return waiting || (input.At is { } pressed && display.IsUnseenAt(pressed, TopScreen()));
             case Kind.Pause:
                 // Its release, if any, will go to another window.
                 ignoringPress = false;
@@ -119,11 +140,49 @@ public sealed class Input
         }
     }
 
+    /// <summary>The screen that a node lies in: the nearest that is one, itself or above it.</summary>
+    Node ScreenOf(Node? node)
+    {
+        while (node is not null && !node.IsScreen)
+            node = node.Parent;
+        return node ?? stage.Root;
+    }
+
+    /// <summary>
+    /// Where the back key goes: the screen on top, a dialog over the page or table, or the page or table itself. A dialog just
+    /// opened counts before its first frame, whose opacity may still be nothing.
+    /// </summary>
+    Node TopScreen()
+    {
+        var top = stage.Root;
+        Visit(stage.Root);
+        return top;
+
+        void Visit(Node node)
+        {
+            foreach (var child in node.Children)
+            {
+                if (!child.IsLive || !child.Visible)
+                    continue;
+                if (child.IsScreen)
+                    top = child;
+                Visit(child);
+            }
+        }
+    }
+
     void Handle(Entry input)
     {
         if (input.Kind is Kind.Pause or Kind.Resume)
         {
             stage.SetPausedNow(input.Kind == Kind.Pause);
+            return;
+        }
+
+        if (input.Kind == Kind.Resize)
+        {
+            resizesQueued--;
+            stage.Screen.Fit(input.Value);
             return;
         }
 

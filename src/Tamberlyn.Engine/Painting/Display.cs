@@ -35,8 +35,6 @@ public sealed class Display
 
     // Compositions are numbered from 1, and the drawing shown is that of the last one that did not wait for its pictures.
     long composition, drawn, lastShown;
-    // The last composition in which a node that blocks input came into view.
-    long inputNodesAppeared;
     // When the window first showed each of the last compositions that it showed, oldest first; on the clock of the input's times.
     readonly Queue<(long Composition, long At)> showings = new();
 
@@ -52,8 +50,6 @@ public sealed class Display
         rasters.BeginDrawing(allowStandIns: !exactly);
         var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize, ++composition);
         stage.Guard(stage.Root, painter.PaintTree);
-        if (painter.InputNodeAppeared)
-            inputNodesAppeared = composition;
 
         // A theme's new cards would otherwise hold the frame up for as long as the slowest of them takes to decode.
         IsWaitingForPictures = !rasters.AwaitPictures(LongestWaitInAFrame) && framesWaited < MostWaitingFrames;
@@ -117,7 +113,7 @@ public sealed class Display
     /// Tells that the window shows what was last composed, since it has been painted or nothing in it changed, from this time
     /// on: nanoseconds on the clock of the times that the host gives its input. A host that times its input tells this after
     /// every <see cref="Compose"/> that the window comes to show; input that happened before the window first showed the
-    /// nodes that it would reach is dropped. Called on the thread that runs the stage.
+    /// screen that it would reach is dropped. Called on the thread that runs the stage.
     /// </summary>
     public void Shown(long at)
     {
@@ -129,27 +125,26 @@ public sealed class Display
         showings.Enqueue((lastShown = drawn, at));
     }
 
-    /// <summary>Whether input at this time came before the window first showed the node where it now is, or one above it.</summary>
-    internal bool IsUnseenAt(long at, Node? node)
+    /// <summary>
+    /// Whether input at this time came before the window first showed the screen (a node that <see cref="Node.IsScreen"/>) that
+    /// it would reach, or reaches one that the last composition did not paint.
+    /// </summary>
+    /// <remarks>
+    /// A host that tells of no showing leaves nothing unseen; nor is a guess made for a screen that came into view before the
+    /// oldest showing remembered, which is more frames ago than input waits.
+    /// </remarks>
+    internal bool IsUnseenAt(long at, Node screen)
     {
-        var appeared = 0L;
-        for (; node is not null; node = node.Parent)
-            appeared = Math.Max(appeared, node.AppearedIn);
-        return IsUnseenAt(at, appeared);
-    }
-
-    /// <summary>Whether input at this time came before the window first showed the last node that came to block input.</summary>
-    internal bool IsUnseenAt(long at) => IsUnseenAt(at, inputNodesAppeared);
-
-    // A host that tells of no showing leaves nothing unseen; nor is a guess made for what came into view before the oldest
-    // showing remembered, which is more frames ago than input waits.
-    bool IsUnseenAt(long at, long appeared)
-    {
-        if (showings.Count == 0 || appeared == 0 || appeared < showings.Peek().Composition)
+        if (showings.Count == 0)
+            return false;
+        // Opened since, as a dialog whose first frame is still to come, or hidden since.
+        if (screen.PaintedIn != composition)
+            return true;
+        if (screen.AppearedIn < showings.Peek().Composition)
             return false;
         foreach (var (shown, shownAt) in showings)
         {
-            if (shown >= appeared)
+            if (shown >= screen.AppearedIn)
                 return at < shownAt;
         }
 

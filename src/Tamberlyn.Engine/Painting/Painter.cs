@@ -42,9 +42,6 @@ public sealed class Painter
 
     internal Drawing Drawing => new(marks);
 
-    /// <summary>A node that blocks input came into view in this composition: the screen under the pointer may be another.</summary>
-    internal bool InputNodeAppeared { get; private set; }
-
     public void FillRect(Rect rect, Color color, float cornerRadius = 0) =>
         Add(new FillMark(cornerRadius, FlipY * toPixels, YDown(rect), Faded(color)));
 
@@ -183,7 +180,7 @@ public sealed class Painter
 
     void PaintContents(Node node, Matrix3x2 matrix, float opacity)
     {
-        if (composition > 0)
+        if (composition > 0 && node.IsScreen)
             NotePainted(node);
         Enter(node, matrix, opacity);
         node.Draw(this);
@@ -211,15 +208,11 @@ public sealed class Painter
         node.DrawOverChildren(this);
     }
 
-    void NotePainted(Node node)
+    void NotePainted(Node screen)
     {
-        if (node.PaintedIn == 0 || node.PaintedIn != composition - 1)
-        {
-            node.AppearedIn = composition;
-            InputNodeAppeared |= node.BlocksInput;
-        }
-
-        node.PaintedIn = composition;
+        if (screen.PaintedIn == 0 || screen.PaintedIn != composition - 1)
+            screen.AppearedIn = composition;
+        screen.PaintedIn = composition;
     }
 
     void Enter(Node node, Matrix3x2 matrix, float opacity)

@@ -38,8 +38,16 @@ public partial class Node
         }
     }
 
-    // The last composition that painted the node, and the first of the run of compositions up to that one that all painted
-    // it: when it last came into view. Numbered by the display; 0 before any.
+    /// <summary>
+    /// The top of a screen that the player looks at as one: a page, a table, a menu, a dialog. A press is judged by the screen
+    /// that it lands in, and dropped when the window had not shown that screen yet when the press was made; nothing that happens
+    /// inside a screen already shown, as a card that moves or a button that lights, makes a press unseen. The stage's root is
+    /// the screen of whatever lies in no other.
+    /// </summary>
+    public bool IsScreen { get; set; }
+
+    // For a screen: the last composition that painted it, and the first of the run of compositions up to that one that all
+    // painted it, which is when it last came into view. Numbered by the display; 0 before any.
     internal long PaintedIn, AppearedIn;
 
     /// <summary>A scale for drawing only, with which a widget answers the pointer.</summary>

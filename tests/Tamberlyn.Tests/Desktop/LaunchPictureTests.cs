@@ -64,7 +64,7 @@ public sealed class LaunchPictureTests : IDisposable
     {
         public SKBitmap? Shown { get; private set; }
 
-        public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null)
+        public bool Present(Action<SKCanvas> paint, IReadOnlyList<SKRectI>? changed = null, Action? showing = null)
         {
             Shown?.Dispose();
             Shown = new SKBitmap((int)Window.X, (int)Window.Y);

@@ -82,24 +82,76 @@ public class InputTests
         Assert.Equal(expected, string.Join(' ', probe.Calls));
     }
 
-    // The frame that first shows a scene takes 40 ms to build and paint it, and the gesture is made halfway through, while the
-    // window still shows the frame before: it is handed out in the next frame, after the scene was shown, and is dropped. The
-    // same gesture made once the scene is shown reaches it at once.
+    // The frame that first shows a screen takes 40 ms to build and paint it, and the gesture is made halfway through, while the
+    // window still shows the frame before: it is handed out in the next frame, after the screen was shown, and is dropped. The
+    // same gesture made once the screen is shown reaches it at once.
     [Theory]
     [InlineData("tap", "down up click")]
     [InlineData("drag", "down drag up")]
     [InlineData("wheel", "wheel")]
     [InlineData("back key", "back")]
-    public void Input_made_while_the_frame_that_first_shows_a_scene_runs_is_dropped_whole(string gesture, string expected)
+    public void Input_made_while_the_frame_that_first_shows_a_screen_runs_is_dropped_whole(string gesture, string expected)
     {
         using var app = ComposingStage();
-        var scene = app.Add(SlowToShow(app, () => Queue(app, gesture, app.InputTime)).Sized(200, 200));
+        var screen = app.Add(SlowToShow(app, () => Queue(app, gesture, app.InputTime), isScreen: true).Sized(200, 200));
         app.Advance(0.5);
-        Assert.Empty(scene.Calls);
+        Assert.Empty(screen.Calls);
 
         Queue(app, gesture, app.InputTime);
         app.Advance(0.5);
-        Assert.Equal(expected, string.Join(' ', scene.Calls));
+        Assert.Equal(expected, string.Join(' ', screen.Calls));
+    }
+
+    // Whatever happens inside a screen that the player sees, the press made meanwhile goes where it lands, as the back key goes
+    // on: a card that surfaces under the pointer, one shown again, one that moves there, a button that lights.
+    [Theory]
+    [InlineData("surfaces", "tap", "down up click")]
+    [InlineData("is shown again", "tap", "down up click")]
+    [InlineData("moves there", "tap", "down up click")]
+    [InlineData("surfaces", "back key", "back")]
+    public void Input_made_while_a_node_comes_into_view_inside_a_shown_screen_reaches_it(string change, string gesture, string expected)
+    {
+        using var app = ComposingStage();
+        var screen = app.Add(new Probe { BlocksInput = true, IsScreen = true }.Sized(600, 600));
+        var card = screen.Add(new Probe { BlocksInput = true, Visible = change != "surfaces" }.Sized(200, 200));
+        card.X = change == "moves there" ? 300 : 0;
+        app.Advance(0.5);
+        if (change == "is shown again")
+        {
+            card.Visible = false;
+            app.Advance(0.5);
+        }
+
+        screen.Add(SlowToShow(app, () =>
+        {
+            Queue(app, gesture, app.InputTime);
+            (card.Visible, card.X) = (true, 0);
+        }));
+        app.Advance(0.5);
+
+        Assert.Equal(expected, string.Join(' ', gesture == "back key" ? screen.Calls : card.Calls));
+    }
+
+    // The back key goes to the dialog on top, which the player had not seen when pressing it, even before its first frame is
+    // painted; a tap on the page under it lands on the dialog's mask and is dropped too.
+    [Theory]
+    [InlineData("back key")]
+    [InlineData("tap")]
+    public void Input_made_while_a_dialog_opens_over_a_shown_screen_is_dropped(string gesture)
+    {
+        using var app = ComposingStage();
+        var page = app.Add(new Probe { BlocksInput = true, IsScreen = true }.Sized(600, 600));
+        var dialog = app.Add(new Probe { BlocksInput = true, IsScreen = true, FillsWindow = true, Active = false });
+        app.Advance(0.5);
+
+        page.Add(SlowToShow(app, () =>
+        {
+            dialog.Active = true;
+            Queue(app, gesture, app.InputTime);
+        }));
+        app.Advance(0.5);
+
+        Assert.Equal(("", ""), (string.Join(' ', page.Calls), string.Join(' ', dialog.Calls)));
     }
 
     /// <summary>Queues a gesture at the middle of the window as the window would, at once, with the time it happened if any.</summary>
@@ -125,22 +177,27 @@ public class InputTests
         }
     }
 
-    // Only what comes into view is guarded: a tap made during a long frame that moves what the player sees acts on it.
-    [Fact]
-    public void A_tap_made_while_a_shown_scene_changes_reaches_it()
+    // The window grows or turns right after a tap, and both are read in one batch: the tap is placed by the window it was made
+    // on, not by the new size, which then takes over.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 1280)]
+    public void A_tap_followed_by_a_resize_lands_where_it_was_made(float width, float height)
     {
-        using var app = ComposingStage();
-        var shown = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
-        app.Advance(0.5);
-        shown.Add(SlowToShow(app, () =>
-        {
-            app.Stage.Input.PointerDown(app.Stage.Screen.ToPixel(Vector2.Zero), app.InputTime);
-            app.Stage.Input.PointerUp(app.Stage.Screen.ToPixel(Vector2.Zero), app.InputTime);
-            shown.Position += new Vector2(10, 0);
-        })).BlocksInput = false;
-        app.Advance(0.5);
+        using var app = EmptyStage.Launch(1280, 720);
+        var (clicks, elsewhere) = (0, 0);
+        var button = app.Add(new Button(() => clicks++).Sized(100, 100).At(-400, 200));
+        app.Add(new Button(() => elsewhere++) { FillsWindow = true }).SendToBack();
+        var pixel = app.Stage.Screen.ToPixel(button.Position);
 
-        Assert.Equal("down up click", string.Join(' ', shown.Calls));
+        app.Stage.Input.PointerDown(pixel);
+        app.Stage.Input.PointerUp(pixel);
+        app.Stage.Resize(new(width, height));
+        Assert.True(app.Stage.Input.IsResizeQueued);
+        app.Frame();
+
+        Assert.Equal((1, 0, new Vector2(width, height)), (clicks, elsewhere, app.Stage.Screen.WindowSize));
+        Assert.False(app.Stage.Input.IsResizeQueued);
     }
 
     // A press on the old screen is let go of on the new one, which it began before: its release goes where its press went.
@@ -150,7 +207,7 @@ public class InputTests
         using var app = ComposingStage();
         var old = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
         app.Press(Vector2.Zero);
-        var scene = app.Add(SlowToShow(app, () => app.Stage.Input.PointerUp(app.Stage.Screen.ToPixel(Vector2.Zero), app.InputTime))
+        var scene = app.Add(SlowToShow(app, () => app.Stage.Input.PointerUp(app.Stage.Screen.ToPixel(Vector2.Zero), app.InputTime), isScreen: true)
             .Sized(200, 200));
         app.Advance(0.5);
 
@@ -233,23 +290,17 @@ public class InputTests
     {
         WindowSize = new(2560, 1440),
         BuildScene = _ => { },
-        RunFrame = stage =>
-        {
-            stage.Frame();
-            if (stage.NeedsPaint)
-                stage.Display.Compose();
-            if (!stage.Display.IsWaitingForPictures)
-                stage.Display.Shown(Driver.InputTimeOf(stage));
-        },
+        RunFrame = Driver.ComposeAndShow,
     }) { WaitsForScreen = false };
 
     /// <summary>
     /// A probe whose first frame takes 40 ms to build and paint it, as a page's does, and in the middle of which the player
     /// makes input. That frame hands out no input after it has begun, as the window's does not.
     /// </summary>
-    static Probe SlowToShow(Driver app, Action midway) => new()
+    static Probe SlowToShow(Driver app, Action midway, bool isScreen = false) => new()
     {
-        BlocksInput = true,
+        BlocksInput = isScreen,
+        IsScreen = isScreen,
         FirstUpdate = () =>
         {
             app.Clock.Advance(TimeSpan.FromMilliseconds(20));

@@ -20,6 +20,7 @@ public sealed partial class GameView
     {
         Singletons.Register(this);
         this.Stretch().Active = false;
+        IsScreen = true;
 
         hintPill = Add(Ui.Box(Skin.Pill, 0, 52));
         hintPill.Active = false;
@@ -41,7 +42,7 @@ public sealed partial class GameView
 
         // The menu slides off the screen's shape, and must not show in the window's margin.
         MenuUI = Add(new Node { Clips = true }.Stretch()).Add(Ui.Box(Skin.Bar, MenuWidth, MenuHeight));
-        MenuUI.BlocksInput = true;
+        (MenuUI.BlocksInput, MenuUI.IsScreen) = (true, true);
         arrow = MenuUI.Add(new BarButton("Menu", "Bar.Menu", () => SwitchMenu(0)).Fitted(HandleWidth, 76));
         Skin.Blue.Dress(arrow);
         menuBtn = new("Options", "Bar.Options", ClickSetting);

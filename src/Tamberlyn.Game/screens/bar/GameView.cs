@@ -15,6 +15,9 @@ public sealed partial class GameView : Node
 
     public string ShownSteps => moveText.Value;
 
+    /// <summary>The line at the foot of the table, as a hint shows it; empty when there is none.</summary>
+    public string ShownHint => hintPill.Active ? hintText.Value : "";
+
     static IGamePage Page => GamePages.Current;
 
     public void ShowScore(int score) => scoreText.Value = Figures.Text(score);

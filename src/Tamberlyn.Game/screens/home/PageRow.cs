@@ -10,7 +10,7 @@ sealed class PageRow : Node, IDragHandler
         (FillsWindow, BlocksInput) = (true, true);
         foreach (var content in contents)
         {
-            var pane = Add(new Node("Pane"));
+            var pane = Add(new Node("Pane") { IsScreen = true });
             var shape = pane.Add(new Node("Shape") { Size = Stage.Screen.Size });
             shape.Add(content);
             pages.Add((pane, shape));

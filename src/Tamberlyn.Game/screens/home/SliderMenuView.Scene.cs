@@ -2,7 +2,8 @@ namespace Tamberlyn.Game;
 
 public sealed partial class SliderMenuView
 {
-    readonly Node content = new Node("Home").Stretch();
+    // The header and the tab bar; each page is a screen of its own.
+    readonly Node content = new Node("Home") { IsScreen = true }.Stretch();
     readonly Image backdrop;
     readonly SliderControl pager;
     readonly Button Exp, Setting;

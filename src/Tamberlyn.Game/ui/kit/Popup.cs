@@ -15,6 +15,7 @@ public sealed class Popup : Fill
         this.stackTag = stackTag;
         Panel = Add(panel);
         (FillsWindow, BlocksInput, Active, Alpha, Panel.Scale) = (true, true, false, 0, new(Motion.ClosedScale));
+        IsScreen = true;
         this.Stretch();
     }
 
