@@ -123,8 +123,7 @@ public sealed class Sprite
         if (decoded.Width < size.Width || decoded.Height < size.Height)
             decoded = codec.Info.Size;
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var pixels = SKBitmap.Decode(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha))
-            ?? throw new InvalidDataException("its pixels do not decode");
+        var pixels = Decoded(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha));
         while (pixels.Info.Size != size)
         {
             // Shrinking by more than half in one step would skip pixels.
@@ -142,6 +141,19 @@ public sealed class Sprite
             pixels.SetImmutable();
             return SKImage.FromBitmap(pixels);
         }
+    }
+
+    // Skia's own decoding keeps the pixels of a file that is cut short, and leaves blank those it did not reach; here that is
+    // a fault, as is any other that the codec reports.
+    static SKBitmap Decoded(SKCodec codec, SKImageInfo info)
+    {
+        var pixels = new SKBitmap(info);
+        var result = pixels.GetPixels() == IntPtr.Zero ? SKCodecResult.InternalError : codec.GetPixels(info, pixels.GetPixels());
+        if (result == SKCodecResult.Success)
+            return pixels;
+        pixels.Dispose();
+        throw new InvalidDataException(
+            result == SKCodecResult.IncompleteInput ? "its data is cut short" : $"its pixels do not decode ({result})");
     }
 
     // The decoded picture drawn once as its marks would otherwise draw it every time: through the tint's filter, and sliced.
