@@ -44,7 +44,15 @@ public sealed class Sprite
 
     Header Known => header ??= ReadHeader();
 
-    public static Sprite FromFile(string path) => new(() => SKData.Create(path) ?? throw new FileNotFoundException("No such file"), path);
+    public static Sprite FromFile(string path) => new(() => SKData.Create(path) ?? throw Unread(path), path);
+
+    // Skia reads no data from an empty file, as from one that is missing or that may not be read.
+    static Exception Unread(string path) => new FileInfo(path) switch
+    {
+        { Exists: false } => new FileNotFoundException("No such file"),
+        { Length: 0 } => new InvalidDataException("empty file"),
+        _ => new IOException("it cannot be read"),
+    };
 
     /// <summary>The PNG or JPEG in the bytes; null unless it is whole and of a sane size. Any thread may call this.</summary>
     public static Sprite? Decode(byte[] bytes)

@@ -223,6 +223,33 @@ public class DisplayTests
         }
     }
 
+    [Theory]
+    [InlineData(true, "empty file")]
+    [InlineData(false, "No such file")]
+    public void A_picture_whose_file_is_empty_or_gone_is_told_so_once(bool isThere, string why)
+    {
+        using var app = EmptyStage.Launch(640, 360);
+        var folder = Directory.CreateTempSubdirectory("tamberlyn-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "picture.png");
+            if (isThere)
+                File.WriteAllBytes(path, []);
+            app.Add(new Image(Sprite.FromFile(path)).Sized(100, 100));
+
+            app.Screenshot().Dispose();
+            app.Screenshot().Dispose();
+            Assert.Equal(0, app.Log.FaultCount);
+            var told = Assert.Single(app.Log.Lines, line => line is { Level: LogLevel.Warning });
+            Assert.Contains(path, told.Message, StringComparison.Ordinal);
+            Assert.EndsWith(why, told.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void A_foreseen_screen_off_to_the_side_comes_into_view_without_keeping_the_last_frame()
     {
