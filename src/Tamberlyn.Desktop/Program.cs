@@ -44,7 +44,7 @@ static class Program
         // Skia's first paint sets up its fonts, which takes a tenth of a second: that happens while the window opens.
         _ = Task.Run(static () => new SKPaint().Dispose());
         var files = new DataFolder(options.DataFolder, log);
-        var launchPicture = new LaunchPicture(files);
+        var launchPicture = new LaunchPicture(files, log);
         using var window = new GameWindow(options.WindowSize, log, Configuration.RenderingOf(settings));
         // The splash as the last launch drew it is on the screen a tenth of a second before the game has built its own.
         var splashShown = launchPicture.TryShow(window.Surface, window.PixelSize);
