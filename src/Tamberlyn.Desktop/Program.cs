@@ -85,10 +85,10 @@ static class Program
         loop.Run(quit);
 
         // A window that had nothing to show is shown the first frame at once, before all its pictures are decoded; the next
-        // launch is shown the first frame that has them all.
+        // launch is shown the first frame that lacks none of them.
         void KeepLaunchPicture()
         {
-            if (!stage.Display.IsComplete)
+            if (stage.Display.LacksPictures)
                 return;
             _ = launchPicture.KeepFirstFrame(stage.Display.Paint, window.PixelSize);
             loop.FrameShown -= KeepLaunchPicture;

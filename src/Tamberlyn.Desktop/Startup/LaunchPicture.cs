@@ -40,7 +40,7 @@ public sealed class LaunchPicture
     }
 
     /// <summary>
-    /// Called once the game's first frame that shows all its pictures is on the screen: keeps it for the next launch, unless
+    /// Called once the game's first frame that lacks none of its pictures is on the screen: keeps it for the next launch, unless
     /// the picture kept already shows the same. The file is written on another thread, which the task stands for.
     /// </summary>
     /// <param name="paint">Paints the frame again.</param>

@@ -80,8 +80,8 @@ public sealed class Display
         if (dropped.Count > 0)
             Task.Run(() => Free(dropped));
 
-        IsComplete = !rasters.HasStandIns && (isWhole || !windowIsBlank);
-        stage.NeedsPaint = !IsComplete || rasters.HasBroken;
+        LacksPictures = windowIsBlank && !isWhole;
+        stage.NeedsPaint = rasters.HasStandIns || rasters.HasBroken || LacksPictures;
         if (stage.NeedsPaint)
             stage.WakeIn(0);
         drawing.ChangeFrom(earlier, change);
@@ -117,10 +117,10 @@ public sealed class Display
     public bool IsDecoding => rasters.IsDecoding;
 
     /// <summary>
-    /// What the last <see cref="Compose"/> that did not wait gave shows every picture as it will stay: none is stretched from
-    /// another size, and none is left out while it is being decoded.
+    /// What the last <see cref="Compose"/> that did not wait gave, for a blank window, leaves out some picture that is still
+    /// being decoded. A picture stretched from another size meanwhile is not lacking.
     /// </summary>
-    public bool IsComplete { get; private set; }
+    public bool LacksPictures { get; private set; }
 
     /// <summary>
     /// The last <see cref="Compose"/> kept the drawing before it, since the new one shows pictures that are still being decoded.

@@ -156,7 +156,7 @@ public class DisplayTests
         foreach (var name in Backgrounds)
             app.Add(new Image(Resources.Sprite("Textures/" + name)) { Fit = ImageFit.Stretch }.Sized(640, 720).At(320, 0));
         Assert.True(display.Compose(windowIsBlank: true).Contains(new SKRectI(0, 0, 2560, 1440)));
-        Assert.False(display.IsWaitingForPictures || display.IsComplete);
+        Assert.True(display.LacksPictures && !display.IsWaitingForPictures);
         Assert.True(app.Stage.NeedsPaint);
         using (var blank = Shown())
         {
@@ -168,7 +168,7 @@ public class DisplayTests
             () =>
             {
                 display.Compose();
-                return display.IsComplete && !app.Stage.NeedsPaint;
+                return !display.LacksPictures && !app.Stage.NeedsPaint;
             },
             TimeSpan.FromSeconds(30)));
         using var sharp = Shown();
