@@ -44,10 +44,11 @@ static class Program
         // Skia's first paint sets up its fonts, which takes a tenth of a second: that happens while the window opens.
         _ = Task.Run(static () => new SKPaint().Dispose());
         var files = new DataFolder(options.DataFolder, log);
-        var launchPicture = new LaunchPicture(files);
+        var launchPicture = new LaunchPicture(files, log);
         using var window = new GameWindow(options.WindowSize, log, Configuration.RenderingOf(settings));
         // The splash as the last launch drew it is on the screen a tenth of a second before the game has built its own.
         var splashShown = launchPicture.TryShow(window.Surface, window.PixelSize);
+        var splashShownAt = splashShown ? FrameLoop.Now : 0;
         if (splashShown)
             log.Write(LogLevel.Info, LaunchNote.FirstFrame.Now());
         using var audio = new SdlAudio(AssetFolder, log);
@@ -69,19 +70,29 @@ static class Program
 
         var stage = new Stage(host, window.PixelSize);
         GameApp.Build(stage);
-        var loop = new FrameLoop(window, stage);
+        var loop = new FrameLoop(window, stage, splashShownAt);
         loop.PausedChanged += audio.SetSuspended;
         loop.FirstFrameShown += () =>
         {
             if (!splashShown)
                 log.Write(LogLevel.Info, LaunchNote.FirstFrame.Now());
-            _ = launchPicture.KeepFirstFrame(stage.Display.Paint, window.PixelSize);
         };
         loop.FirstFrameShown += audio.Start;
+        loop.FrameShown += KeepLaunchPicture;
         loop.FrameShown += NoteHomeReady;
         // Nobody looks at the task bar before the splash: its icon waits for the first frame.
         loop.FirstFrameShown += () => window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"));
         loop.Run(quit);
+
+        // A window that had nothing to show is shown the first frame at once, before all its pictures are decoded; the next
+        // launch is shown the first frame that lacks none of them.
+        void KeepLaunchPicture()
+        {
+            if (stage.Display.LacksPictures)
+                return;
+            _ = launchPicture.KeepFirstFrame(stage.Display.Paint, window.PixelSize);
+            loop.FrameShown -= KeepLaunchPicture;
+        }
 
         void NoteHomeReady()
         {

@@ -15,12 +15,15 @@ public sealed class LaunchPicture
     static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
 
     readonly IDataFolder files;
+    readonly ILog log;
     readonly Task<(byte[] Png, SKImage Picture)?> reading;
 
     /// <summary>Begins to read the kept picture on another thread.</summary>
-    public LaunchPicture(IDataFolder files)
+    /// <param name="files">The data folder, which the picture is kept in.</param>
+    /// <param name="log">Where a picture that is kept but does not decode is told of; any thread may write to it.</param>
+    public LaunchPicture(IDataFolder files, ILog log)
     {
-        this.files = files;
+        (this.files, this.log) = (files, log);
         reading = Task.Run(Read);
     }
 
@@ -37,8 +40,8 @@ public sealed class LaunchPicture
     }
 
     /// <summary>
-    /// Called once the game's first frame is on the screen: keeps it for the next launch, unless the picture kept already
-    /// shows the same. The file is written on another thread, which the task stands for.
+    /// Called once the game's first frame that lacks none of its pictures is on the screen: keeps it for the next launch, unless
+    /// the picture kept already shows the same. The file is written on another thread, which the task stands for.
     /// </summary>
     /// <param name="paint">Paints the frame again.</param>
     public Task KeepFirstFrame(Action<SKCanvas> paint, Vector2 pixels)
@@ -61,12 +64,37 @@ public sealed class LaunchPicture
         });
     }
 
+    // A kept picture that does not decode is told of, and the start goes on as if there were none: the game draws its own.
     (byte[], SKImage)? Read()
     {
         if (!files.Exists(FileName) || files.Read(FileName) is not { } png)
             return null;
-        // Decoded here, so that showing it only has to copy the pixels.
-        using var encoded = SKImage.FromEncodedData(png);
-        return encoded?.ToRasterImage(ensurePixelData: true) is { } picture ? (png, picture) : null;
+        try
+        {
+            // Decoded here, so that showing it only has to copy the pixels.
+            return (png, Decoded(png));
+        }
+        catch (Exception problem)
+        {
+            log.Write(LogLevel.Warning, $"The splash kept in {files.FullPath(FileName)} is not shown, since {problem.Message}");
+            return null;
+        }
+    }
+
+    // Skia's own decoding would keep the pixels of a file cut short, with those it did not reach left black.
+    static SKImage Decoded(byte[] png)
+    {
+        if (png.Length == 0)
+            throw new InvalidDataException("it is an empty file");
+        using var codec = SKCodec.Create(new MemoryStream(png)) ?? throw new InvalidDataException("it is no picture");
+        using var pixels = new SKBitmap(codec.Info.Width, codec.Info.Height);
+        var result = codec.GetPixels(pixels.Info, pixels.GetPixels());
+        if (result != SKCodecResult.Success)
+        {
+            throw new InvalidDataException(
+                result == SKCodecResult.IncompleteInput ? "it is cut short" : $"it does not decode ({result})");
+        }
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 }

@@ -47,9 +47,11 @@ public sealed partial class FrameLoop
 
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 stage.Resize(window.PixelSize);
-                windowIsStale = true;
+                windowIsBlank = windowIsStale = true;
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
+                // The window is exposed as it first opens, before the splash is painted in it, which it then still shows.
+                windowIsBlank |= at >= paintedAt;
                 windowIsStale = true;
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -57,7 +59,7 @@ public sealed partial class FrameLoop
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 SetPresence(isMinimised: happened.Type == SDL_EVENT_WINDOW_MINIMIZED, unfocused);
-                windowIsStale = true;
+                windowIsBlank = windowIsStale = true;
                 break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 closed = true;

@@ -18,13 +18,30 @@ public sealed unsafe partial class FrameLoop
     // The window does not show the stage, although the stage may not have changed.
     bool windowIsStale = true;
 
-    public FrameLoop(GameWindow window, Stage stage)
+    // Nor does it hold anything of its own that is worth keeping while a frame's pictures are decoded: it has not been painted
+    // since it opened, changed its size, was exposed or came back from being minimised, or its last painting failed. The next
+    // frame is then shown at once, with what pictures are ready.
+    bool windowIsBlank;
+
+    // When the last painting of the window began, on the clock of Now; 0 before the first.
+    long paintedAt;
+
+    /// <param name="window">Where the stage is shown.</param>
+    /// <param name="stage">What is shown.</param>
+    /// <param name="splashShownAt">
+    /// When the window was painted with the splash kept from the last launch, on the clock of <see cref="Now"/>; 0 when it
+    /// was not.
+    /// </param>
+    public FrameLoop(GameWindow window, Stage stage, long splashShownAt = 0)
     {
-        (this.window, this.stage) = (window, stage);
+        (this.window, this.stage, paintedAt, windowIsBlank) = (window, stage, splashShownAt, splashShownAt == 0);
         X11InputTimes.Install();
         // What a decoder left in the C library's heap goes back to the system with the pictures, not at the end of the heap.
         stage.Display.PicturesFreed = NativeHeap.Trim;
     }
+
+    /// <summary>Nanoseconds since SDL started, the clock of the times of the window's events.</summary>
+    public static long Now => (long)SDL_GetTicksNS();
 
     public event Action? FirstFrameShown;
 
@@ -95,7 +112,7 @@ public sealed unsafe partial class FrameLoop
         // A resize waits behind input made before it, which is placed by the old size; the next frame paints the new one.
         if (minimised || !(windowIsStale || stage.NeedsPaint) || stage.Input.IsResizeQueued)
             return;
-        var changed = stage.Display.Compose();
+        var changed = stage.Display.Compose(windowIsBlank: windowIsBlank);
         var composed = Stopwatch.GetTimestamp();
         LastStep = LastStep with { Compose = Stopwatch.GetElapsedTime(framed, composed) };
         if (stage.Display.IsWaitingForPictures)
@@ -104,15 +121,18 @@ public sealed unsafe partial class FrameLoop
         {
             // What was composed looks as what the window shows.
             ReadInputBeforeShowing();
-            stage.Display.Shown((long)SDL_GetTicksNS());
+            stage.Display.Shown(Now);
             return;
         }
+        var painting = Now;
         windowIsStale = !window.Surface.Present(
             stage.Display.Paint, windowIsStale ? null : stage.Display.ChangedParts, ReadInputBeforeShowing);
+        windowIsBlank = windowIsStale;
         LastStep = LastStep with { Present = Stopwatch.GetElapsedTime(composed) };
         if (windowIsStale)
             return;
-        stage.Display.Shown((long)SDL_GetTicksNS());
+        paintedAt = painting;
+        stage.Display.Shown(Now);
         if (++FramesShown == 1)
             FirstFrameShown?.Invoke();
         FrameShown?.Invoke();

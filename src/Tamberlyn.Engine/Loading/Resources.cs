@@ -36,7 +36,16 @@ public sealed class Resources
     internal static SKTypeface Font(bool isBold) =>
         isBold ? Instance.bold ??= Instance.LoadFont("Bold") : Instance.regular ??= Instance.LoadFont("Regular");
 
-    SKTypeface LoadFont(string name) => SKTypeface.FromFile(Path.Combine(root, "Fonts", name + ".ttf"));
+    // Without its font the game would measure its words and draw none of them: the system's own font stands in.
+    SKTypeface LoadFont(string name)
+    {
+        var path = Path.Combine(root, "Fonts", name + ".ttf");
+        if (SKTypeface.FromFile(path) is { } font)
+            return font;
+        var why = File.Exists(path) ? "it is no font" : "No such file";
+        Log.Warning($"The font {path} cannot be read, and the system's own is used instead: {why}");
+        return SKTypeface.Default;
+    }
 
     string? Locate(string path, string[] extensions)
     {

@@ -44,15 +44,21 @@ public sealed class Display
     /// <param name="exactly">
     /// Every picture gets its final sharpness. Otherwise one whose size has changed is stretched until it has been decoded anew.
     /// </param>
-    public SKRectI Compose(bool exactly = false)
+    /// <param name="windowIsBlank">
+    /// The window holds nothing of its own to keep while pictures are decoded: its size has changed, it was exposed, or it has
+    /// not been painted yet. The frame is then never kept back: a picture still being decoded is stretched from any size that
+    /// is ready, or left out, and the frames after it show it sharp once it has been decoded.
+    /// </param>
+    public SKRectI Compose(bool exactly = false, bool windowIsBlank = false)
     {
         var (screen, earlier) = (stage.Screen, drawing);
-        rasters.BeginDrawing(allowStandIns: !exactly);
+        rasters.BeginDrawing(allowStandIns: !exactly, standInsOfAnySize: windowIsBlank);
         var painter = new Painter(rasters, screen.WindowRect, screen.WindowSize, ++composition);
         stage.Guard(stage.Root, painter.PaintTree);
 
         // A theme's new cards would otherwise hold the frame up for as long as the slowest of them takes to decode.
-        IsWaitingForPictures = !rasters.AwaitPictures(LongestWaitInAFrame) && framesWaited < MostWaitingFrames;
+        var isWhole = rasters.AwaitPictures(LongestWaitInAFrame);
+        IsWaitingForPictures = !isWhole && !windowIsBlank && framesWaited < MostWaitingFrames;
         framesWaited = IsWaitingForPictures ? framesWaited + 1 : 0;
         if (IsWaitingForPictures)
         {
@@ -62,13 +68,16 @@ public sealed class Display
             return SKRectI.Empty;
         }
 
-        (drawing, drawn, faultLogged) = (painter.Drawing, composition, 0);
+        // Painting a picture that is still being decoded would wait for it, as the blank window should not.
+        var drawingNow = windowIsBlank && !isWhole ? painter.Drawing.Without(rasters.Awaited) : painter.Drawing;
+        (drawing, drawn, faultLogged) = (drawingNow, composition, 0);
         var dropped = rasters.Trim((long)(WindowsOfRasters * screen.WindowSize.X * screen.WindowSize.Y));
         // A window's worth of pixels takes milliseconds to go back to the system, which the frame need not wait for.
         if (dropped.Count > 0)
             Task.Run(() => Free(dropped));
 
-        stage.NeedsPaint = rasters.HasStandIns || rasters.HasBroken;
+        LacksPictures = windowIsBlank && !isWhole;
+        stage.NeedsPaint = rasters.HasStandIns || rasters.HasBroken || LacksPictures;
         if (stage.NeedsPaint)
             stage.WakeIn(0);
         drawing.ChangeFrom(earlier, change);
@@ -102,6 +111,12 @@ public sealed class Display
 
     /// <summary>Some picture that was asked for, to be shown or foreseen, is still being decoded on another thread.</summary>
     public bool IsDecoding => rasters.IsDecoding;
+
+    /// <summary>
+    /// What the last <see cref="Compose"/> that did not wait gave, for a blank window, leaves out some picture that is still
+    /// being decoded. A picture stretched from another size meanwhile is not lacking.
+    /// </summary>
+    public bool LacksPictures { get; private set; }
 
     /// <summary>
     /// The last <see cref="Compose"/> kept the drawing before it, since the new one shows pictures that are still being decoded.

@@ -7,6 +7,18 @@ sealed class Drawing(List<Mark> marks)
 {
     IReadOnlyList<Mark> Marks => marks;
 
+    /// <summary>The drawing without the marks of these pictures, in the same order.</summary>
+    public Drawing Without(IEnumerable<Raster> pictures)
+    {
+        var left = pictures.ToHashSet();
+        return new(marks.FindAll(mark => mark switch
+        {
+            PictureMark picture => !left.Contains(picture.Raster),
+            SlicedMark sliced => !left.Contains(sliced.Raster),
+            _ => true,
+        }));
+    }
+
     /// <summary>Puts into the area every pixel in which the two may differ; nothing when they are alike.</summary>
     public void ChangeFrom(Drawing earlier, ChangedArea changed)
     {

@@ -18,12 +18,17 @@ sealed class RasterCache : IDisposable
     readonly List<Raster> awaited = [];
     long drawingNumber, pixelsHeld;
     bool allowsStandIns, isForeseeing, foreseenAreReady;
+    // The share of the wanted width that the current drawing takes a stand-in of.
+    float smallestStandIn = SmallestStandIn;
 
     /// <summary>The current drawing shows some picture at a size that is not its own, and is to be drawn again.</summary>
     public bool HasStandIns { get; private set; }
 
     /// <summary>The current drawing shows some picture that is still being decoded, with nothing to stand in for it.</summary>
     public bool IsWaiting => awaited.Count > 0;
+
+    /// <summary>The rasters that make the current drawing wait, as far as it has waited for them.</summary>
+    public IReadOnlyCollection<Raster> Awaited => awaited;
 
     /// <summary>
     /// A picture that the current drawing awaited turned out not to decode. It is drawn as nothing, and the next drawing leaves
@@ -50,9 +55,14 @@ sealed class RasterCache : IDisposable
     }
 
     /// <param name="allowStandIns">A size that is being decoded may be replaced by one that is ready.</param>
-    public void BeginDrawing(bool allowStandIns)
+    /// <param name="standInsOfAnySize">
+    /// However small the size that is ready, it stands in: for a drawing that is shown at once, in which a blurred picture is
+    /// better than none.
+    /// </param>
+    public void BeginDrawing(bool allowStandIns, bool standInsOfAnySize = false)
     {
         (drawingNumber, allowsStandIns, HasStandIns, HasBroken) = (drawingNumber + 1, allowStandIns, false, false);
+        smallestStandIn = standInsOfAnySize ? 0 : SmallestStandIn;
         awaited.Clear();
     }
 
@@ -67,7 +77,7 @@ sealed class RasterCache : IDisposable
 
         var exact = known.Find(raster => raster.Look == new Look(size));
         var standIn = allowsStandIns && exact is not { IsReady: true }
-            ? known.FindLast(raster => raster is { IsReady: true, Look.IsPlain: true } && raster.Size.Width >= size.Width * SmallestStandIn)
+            ? known.FindLast(raster => raster is { IsReady: true, Look.IsPlain: true } && raster.Size.Width >= size.Width * smallestStandIn)
             : null;
 
         // A window that is being resized wants a new size at every step. One at a time is decoded.

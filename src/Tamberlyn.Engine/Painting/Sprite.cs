@@ -44,7 +44,15 @@ public sealed class Sprite
 
     Header Known => header ??= ReadHeader();
 
-    public static Sprite FromFile(string path) => new(() => SKData.Create(path) ?? throw new FileNotFoundException("No such file"), path);
+    public static Sprite FromFile(string path) => new(() => SKData.Create(path) ?? throw Unread(path), path);
+
+    // Skia reads no data from an empty file, as from one that is missing or that may not be read.
+    static Exception Unread(string path) => new FileInfo(path) switch
+    {
+        { Exists: false } => new FileNotFoundException("No such file"),
+        { Length: 0 } => new InvalidDataException("empty file"),
+        _ => new IOException("it cannot be read"),
+    };
 
     /// <summary>The PNG or JPEG in the bytes; null unless it is whole and of a sane size. Any thread may call this.</summary>
     public static Sprite? Decode(byte[] bytes)
@@ -123,8 +131,7 @@ public sealed class Sprite
         if (decoded.Width < size.Width || decoded.Height < size.Height)
             decoded = codec.Info.Size;
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var pixels = SKBitmap.Decode(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha))
-            ?? throw new InvalidDataException("its pixels do not decode");
+        var pixels = Decoded(codec, new SKImageInfo(decoded.Width, decoded.Height, SKImageInfo.PlatformColorType, alpha));
         while (pixels.Info.Size != size)
         {
             // Shrinking by more than half in one step would skip pixels.
@@ -142,6 +149,19 @@ public sealed class Sprite
             pixels.SetImmutable();
             return SKImage.FromBitmap(pixels);
         }
+    }
+
+    // Skia's own decoding keeps the pixels of a file that is cut short, and leaves blank those it did not reach; here that is
+    // a fault, as is any other that the codec reports.
+    static SKBitmap Decoded(SKCodec codec, SKImageInfo info)
+    {
+        var pixels = new SKBitmap(info);
+        var result = pixels.GetPixels() == IntPtr.Zero ? SKCodecResult.InternalError : codec.GetPixels(info, pixels.GetPixels());
+        if (result == SKCodecResult.Success)
+            return pixels;
+        pixels.Dispose();
+        throw new InvalidDataException(
+            result == SKCodecResult.IncompleteInput ? "its data is cut short" : $"its pixels do not decode ({result})");
     }
 
     // The decoded picture drawn once as its marks would otherwise draw it every time: through the tint's filter, and sliced.

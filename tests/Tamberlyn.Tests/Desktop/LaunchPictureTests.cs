@@ -27,11 +27,11 @@ public sealed class LaunchPictureTests : IDisposable
     [Fact]
     public async Task The_first_frame_is_shown_at_the_next_launch_in_a_window_of_its_size()
     {
-        var first = new LaunchPicture(files);
+        var first = new LaunchPicture(files, scratch);
         Assert.False(first.TryShow(surface, Window));
         await first.KeepFirstFrame(Splash(SKColors.SteelBlue), Window);
 
-        var next = new LaunchPicture(files);
+        var next = new LaunchPicture(files, scratch);
         Assert.True(next.TryShow(surface, Window));
         Assert.Equal(SKColors.SteelBlue, surface.Shown!.GetPixel(40, 30));
 
@@ -40,24 +40,58 @@ public sealed class LaunchPictureTests : IDisposable
         await next.KeepFirstFrame(Splash(SKColors.SteelBlue), Window);
         Assert.Equal(written, File.GetLastWriteTimeUtc(Kept));
 
-        Assert.False(new LaunchPicture(files).TryShow(surface, new(48, 64)));
+        Assert.False(new LaunchPicture(files, scratch).TryShow(surface, new(48, 64)));
     }
 
     [Fact]
     public async Task A_damaged_or_outdated_picture_is_kept_anew()
     {
         await File.WriteAllBytesAsync(Kept, [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
-        var damaged = new LaunchPicture(files);
+        var damaged = new LaunchPicture(files, scratch);
         Assert.False(damaged.TryShow(surface, Window));
         Assert.Null(surface.Shown);
         await damaged.KeepFirstFrame(Splash(SKColors.SteelBlue), Window);
 
-        var outdated = new LaunchPicture(files);
+        var outdated = new LaunchPicture(files, scratch);
         Assert.True(outdated.TryShow(surface, Window));
         await outdated.KeepFirstFrame(Splash(SKColors.Gold), Window);
 
-        Assert.True(new LaunchPicture(files).TryShow(surface, Window));
+        Assert.True(new LaunchPicture(files, scratch).TryShow(surface, Window));
         Assert.Equal(SKColors.Gold, surface.Shown!.GetPixel(0, 0));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("empty")]
+    [InlineData("no picture")]
+    public async Task A_picture_that_does_not_decode_is_told_once_and_the_start_goes_on_without_it(string damage)
+    {
+        await new LaunchPicture(files, scratch).KeepFirstFrame(Stripes, Window);
+        var whole = await File.ReadAllBytesAsync(Kept);
+        await File.WriteAllBytesAsync(Kept, damage switch
+        {
+            "cut short" => whole[..(whole.Length / 2)],
+            "empty" => [],
+            _ => [.. Enumerable.Range(0, whole.Length).Select(i => (byte)(i * 7))],
+        });
+        scratch.Logged.Clear();
+
+        var damaged = new LaunchPicture(files, scratch);
+        Assert.False(damaged.TryShow(surface, Window));
+        Assert.Null(surface.Shown);
+        Assert.Single(scratch.Logged, line => line.Contains(Kept, StringComparison.Ordinal));
+        // The game's own splash is kept in its place.
+        await damaged.KeepFirstFrame(Splash(SKColors.Gold), Window);
+        Assert.True(new LaunchPicture(files, scratch).TryShow(surface, Window));
+        Assert.Equal(SKColors.Gold, surface.Shown!.GetPixel(10, 40));
+        Assert.Single(scratch.Logged);
+
+        // A frame whose rows differ, so that cut short it loses some of them.
+        static void Stripes(SKCanvas canvas)
+        {
+            for (var row = 0; row < Window.Y; row++)
+                canvas.DrawRect(0, row, Window.X, 1, new SKPaint { Color = new((byte)(row * 5), 90, 200) });
+        }
     }
 
     sealed class RecordingSurface : IWindowSurface

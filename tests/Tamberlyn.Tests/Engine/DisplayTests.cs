@@ -137,6 +137,54 @@ public class DisplayTests
         Assert.True(changed.Contains(new SKRectI(0, 0, 2560, 1440)));
     }
 
+    [Fact]
+    public void A_window_left_blank_by_growing_shows_the_new_frame_at_once_and_then_sharpens_as_pictures_are_decoded()
+    {
+        using var app = EmptyStage.Launch(500, 500);
+        var display = app.Stage.Display;
+        app.Add(new Image(Resources.Sprite("Textures/Room/Shell")) { FillsWindow = true, Fit = ImageFit.Cover });
+        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+
+        // Grown, the window wants the picture at more than twice the size decoded, which is too blurred to stand in for it
+        // while the window still shows the last frame.
+        app.Stage.Resize(new(2560, 1440));
+        Assert.True(display.Compose().IsEmpty);
+        Assert.True(display.IsWaitingForPictures);
+
+        // Blank, it shows the new frame at once: that picture stretched, and new ones, which nothing stands in for, left out.
+        app.Add(new Fill(Blue).Sized(640, 720).At(320, 0));
+        foreach (var name in Backgrounds)
+            app.Add(new Image(Resources.Sprite("Textures/" + name)) { Fit = ImageFit.Stretch }.Sized(640, 720).At(320, 0));
+        Assert.True(display.Compose(windowIsBlank: true).Contains(new SKRectI(0, 0, 2560, 1440)));
+        Assert.True(display.LacksPictures && !display.IsWaitingForPictures);
+        Assert.True(app.Stage.NeedsPaint);
+        using (var blank = Shown())
+        {
+            Assert.NotEqual(SKColors.Black, blank.GetPixel(640, 720));
+            Assert.Equal(SKColors.Blue, blank.GetPixel(1920, 720));
+        }
+
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                display.Compose();
+                return !display.LacksPictures && !app.Stage.NeedsPaint;
+            },
+            TimeSpan.FromSeconds(30)));
+        using var sharp = Shown();
+        Assert.NotEqual(SKColors.Blue, sharp.GetPixel(1920, 720));
+        Assert.True(display.Compose(exactly: true).IsEmpty);
+
+        // What the window shows, as it was last composed.
+        SKBitmap Shown()
+        {
+            var window = new SKBitmap(2560, 1440);
+            using var canvas = new SKCanvas(window);
+            display.Paint(canvas);
+            return window;
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -168,6 +216,33 @@ public class DisplayTests
             app.Screenshot().Dispose();
             Assert.Equal(0, app.Log.FaultCount);
             Assert.Single(app.Log.Lines, line => line is { Level: LogLevel.Warning } && line.Message.Contains(path, StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "empty file")]
+    [InlineData(false, "No such file")]
+    public void A_picture_whose_file_is_empty_or_gone_is_told_so_once(bool isThere, string why)
+    {
+        using var app = EmptyStage.Launch(640, 360);
+        var folder = Directory.CreateTempSubdirectory("tamberlyn-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "picture.png");
+            if (isThere)
+                File.WriteAllBytes(path, []);
+            app.Add(new Image(Sprite.FromFile(path)).Sized(100, 100));
+
+            app.Screenshot().Dispose();
+            app.Screenshot().Dispose();
+            Assert.Equal(0, app.Log.FaultCount);
+            var told = Assert.Single(app.Log.Lines, line => line is { Level: LogLevel.Warning });
+            Assert.Contains(path, told.Message, StringComparison.Ordinal);
+            Assert.EndsWith(why, told.Message, StringComparison.Ordinal);
         }
         finally
         {

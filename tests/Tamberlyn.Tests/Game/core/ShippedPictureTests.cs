@@ -52,6 +52,40 @@ public sealed class ShippedPictureTests
         }
     }
 
+    [Fact]
+    public void A_shipped_picture_cut_short_is_told_once_and_left_out()
+    {
+        const int BytesLeft = 100;
+        string[] logo = ["Textures/UI/Logo.png"];
+        string[] cardAndIcon = ["Textures/Res/Face/classic1/classic1_d13.png", "Textures/UI/Icons/Undo.png"];
+        var assets = AssetsWithDamaged([.. logo, .. cardAndIcon], whole => whole[..BytesLeft]);
+        try
+        {
+            using (var home = Driver.AtHome(new() { AssetFolder = assets }))
+                AssertToldOnce(home, logo);
+            using var game = Driver.Klondike("KD", options: new() { AssetFolder = assets });
+            game.Advance(2);
+            AssertToldOnce(game, cardAndIcon);
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+
+        static void AssertToldOnce(Driver game, string[] paths)
+        {
+            game.Screenshot().Dispose();
+            game.Screenshot().Dispose();
+            Assert.Equal(0, game.Log.FaultCount);
+            foreach (var path in paths)
+            {
+                Assert.Single(game.Log.Lines, line => line is { Level: LogLevel.Warning, Message: var message }
+                    && message.Contains(path, StringComparison.Ordinal)
+                    && message.Contains("cut short", StringComparison.Ordinal));
+            }
+        }
+    }
+
     sealed record Screenful(SKBitmap Picture, SKRectI[] Areas, SKPointI BelowTheKing) : IDisposable
     {
         public void Dispose() => Picture.Dispose();
@@ -72,8 +106,9 @@ public sealed class ShippedPictureTests
         return worst;
     }
 
-    // The shipped files, each of the damaged ones replaced by bytes that are no picture. Links stand for all the others.
-    static string AssetsWithDamaged(string[] damaged)
+    // The shipped files, each of the damaged ones replaced by what the damage makes of its bytes, by default bytes that are no
+    // picture. Links stand for all the others.
+    static string AssetsWithDamaged(string[] damaged, Func<byte[], byte[]>? damage = null)
     {
         var root = Directory.CreateTempSubdirectory("tamberlyn-assets-").FullName;
         Mirror(Driver.AssetFolder, root);
@@ -87,9 +122,7 @@ public sealed class ShippedPictureTests
                 var target = Path.Combine(to, entry.Name);
                 if (Array.IndexOf(damaged, relative) >= 0)
                 {
-                    var bytes = new byte[5_000];
-                    new Random(relative.Length).NextBytes(bytes);
-                    File.WriteAllBytes(target, bytes);
+                    File.WriteAllBytes(target, damage?.Invoke(File.ReadAllBytes(entry.FullName)) ?? Garbled(relative));
                 }
                 else if (Array.Exists(damaged, path => path.StartsWith(relative + "/", StringComparison.Ordinal)))
                 {
@@ -100,6 +133,13 @@ public sealed class ShippedPictureTests
                     File.CreateSymbolicLink(target, entry.FullName);
                 }
             }
+        }
+
+        static byte[] Garbled(string relative)
+        {
+            var bytes = new byte[5_000];
+            new Random(relative.Length).NextBytes(bytes);
+            return bytes;
         }
     }
 }
