@@ -107,30 +107,32 @@ public sealed class Input
     internal void EndFrame() => pressedThisFrame = BackPressed = false;
 
     /// <summary>
-    /// Whether input would act on what the player had not seen when it happened: a scene that the window does not show yet,
-    /// since its pictures are still being decoded, or a screen that came into view only after it, as a table that the frame
-    /// handling a tap builds and shows while the next tap is made. A press that begins then is dropped whole, its moves and
-    /// release with it; one that began before goes on, so that a card in hand is still let go. Movement without a press is
-    /// handed out, and only changes what the pointer hovers over.
+    /// Whether input would act on a screen that the player had not seen when it happened: one that came into view only after
+    /// it, as a table that the frame handling a tap builds and shows while the next tap is made, or one composed since and not
+    /// shown yet, since its pictures are still being decoded. Input without a time is taken to be made now, and is dropped
+    /// while the window waits for pictures, when it may show any older frame. A press that begins then is dropped whole, its
+    /// moves and release with it; one that began before goes on, so that a card in hand is still let go. Movement without a
+    /// press is handed out, and only changes what the pointer hovers over.
     /// </summary>
+    /// <remarks>
+    /// A timed press on a screen already shown is never dropped while the window waits, as for the face of a card just drawn:
+    /// the player sees that screen, whatever changes in it.
+    /// </remarks>
     bool IsUnseen(in Entry input)
     {
-        var display = stage.Display;
-        var waiting = display.IsWaitingForPictures;
         switch (input.Kind)
         {
             case Kind.Down:
-                return ignoringPress = waiting
-                    || (input.At is { } at && display.IsUnseenAt(at, ScreenOf(router.NodeAt(stage.Screen.ToWorld(input.Value)))));
+                return ignoringPress = IsUnseenAt(input.At, ScreenOf(router.NodeAt(stage.Screen.ToWorld(input.Value))));
             case Kind.Move:
                 return ignoringPress;
             case Kind.Up:
                 (var ignored, ignoringPress) = (ignoringPress, false);
                 return ignored;
             case Kind.Wheel:
-                return waiting || (input.At is { } turned && display.IsUnseenAt(turned, ScreenOf(router.NodeAtPointer)));
+                return IsUnseenAt(input.At, ScreenOf(router.NodeAtPointer));
             case Kind.Back:
-                return waiting || (input.At is { } pressed && display.IsUnseenAt(pressed, TopScreen()));
+                return IsUnseenAt(input.At, TopScreen());
             case Kind.Pause:
                 // Its release, if any, will go to another window.
                 ignoringPress = false;
@@ -139,6 +141,9 @@ public sealed class Input
                 return false;
         }
     }
+
+    bool IsUnseenAt(long? at, Node screen) =>
+        at is { } made ? stage.Display.IsUnseenAt(made, screen) : stage.Display.IsWaitingForPictures;
 
     /// <summary>The screen that a node lies in: the nearest that is one, itself or above it.</summary>
     Node ScreenOf(Node? node)

@@ -145,13 +145,14 @@ public sealed class Display
     /// it would reach, or reaches one that the last composition did not paint.
     /// </summary>
     /// <remarks>
-    /// A host that tells of no showing leaves nothing unseen; nor is a guess made for a screen that came into view before the
-    /// oldest showing remembered, which is more frames ago than input waits.
+    /// A host that tells of no showing leaves unseen only what comes while the window waits for pictures, as for input without
+    /// a time; nor is a guess made for a screen that came into view before the oldest showing remembered, which is more frames
+    /// ago than input waits.
     /// </remarks>
     internal bool IsUnseenAt(long at, Node screen)
     {
         if (showings.Count == 0)
-            return false;
+            return IsWaitingForPictures;
         // Opened since, as a dialog whose first frame is still to come, or hidden since.
         if (screen.PaintedIn != composition)
             return true;

@@ -82,6 +82,22 @@ public class InputTests
         Assert.Equal(expected, string.Join(' ', probe.Calls));
     }
 
+    // New pictures inside the screen that the player sees, as the face of a card just drawn, keep the window on its last frame
+    // for a moment: a tap made then on that screen still counts.
+    [Fact]
+    public void A_tap_on_a_shown_screen_counts_while_pictures_in_it_are_decoded()
+    {
+        using var app = ComposingStage();
+        var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
+        app.Advance(0.1);
+        HoldBackPictures(app);
+
+        Queue(app, "tap", app.InputTime);
+        app.Frame();
+        Assert.True(app.Stage.Display.IsWaitingForPictures);
+        Assert.Equal("down up click", string.Join(' ', probe.Calls));
+    }
+
     // The frame that first shows a screen takes 40 ms to build and paint it, and the gesture is made halfway through, while the
     // window still shows the frame before: it is handed out in the next frame, after the screen was shown, and is dropped. The
     // same gesture made once the screen is shown reaches it at once.
