@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Playtest;
 
 /// <summary>
@@ -8,21 +6,10 @@ namespace Playtest;
 /// </summary>
 static class ClicksVerb
 {
-    // Seconds added before each press, for a window that is slower than the driver.
-    const double Margin = 0.1;
-
     public static int Run()
     {
         using var game = new Driver().PastSplash();
-        var (lastEvent, wasDown) = (game.Stage.RealTime, false);
-        game.PointerSent += (pixel, isDown) =>
-        {
-            var pause = game.Stage.RealTime - lastEvent + (isDown && !wasDown ? Margin : 0);
-            Console.WriteLine(Invariant($"sleep {pause:F3}\nmousemove {pixel.X:F0} {pixel.Y:F0}"));
-            if (isDown != wasDown)
-                Console.WriteLine(isDown ? "mousedown 1" : "mouseup 1");
-            (lastEvent, wasDown) = (game.Stage.RealTime, isDown);
-        };
+        var script = new PointerScript(game);
 
         // The gift, the game, its tutorial; then quick play is switched off, since the solution makes every move itself.
         game.Click("Collect").Click("Klondike").Click("Close").TapMenu("Options");
@@ -30,6 +17,7 @@ static class ClicksVerb
 
         var deal = DealText.Write(GameData.Instance.PokerCardsListForRestart);
         Replay.Win(game, ReplayLine.Shipped("klondike", DrawMode.One).First(line => line.Deal == deal));
+        Console.Write(script.Take());
         return 0;
     }
 }
