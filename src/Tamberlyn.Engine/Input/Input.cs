@@ -17,9 +17,10 @@ public sealed class Input
     readonly Queue<Entry> pending = new();
     bool pressedThisFrame;
 
-    // The press under way began before the window showed what it would reach, and none of it is handed out.
+    // The press under way began before the window showed the screen it would reach, and none of it is handed out.
     bool ignoringPress;
 
+    // Resizes waiting in the queue behind input made before them.
     int resizesQueued;
 
     internal Input(Stage stage) => (this.stage, router) = (stage, new(stage));
