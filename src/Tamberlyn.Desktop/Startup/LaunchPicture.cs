@@ -81,19 +81,12 @@ public sealed class LaunchPicture
         }
     }
 
-    // Skia's own decoding would keep the pixels of a file cut short, with those it did not reach left black.
     static SKImage Decoded(byte[] png)
     {
         if (png.Length == 0)
             throw new InvalidDataException("it is an empty file");
         using var codec = SKCodec.Create(new MemoryStream(png)) ?? throw new InvalidDataException("it is no picture");
-        using var pixels = new SKBitmap(codec.Info.Width, codec.Info.Height);
-        var result = codec.GetPixels(pixels.Info, pixels.GetPixels());
-        if (result != SKCodecResult.Success)
-        {
-            throw new InvalidDataException(
-                result == SKCodecResult.IncompleteInput ? "it is cut short" : $"it does not decode ({result})");
-        }
+        using var pixels = Sprite.Decoded(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height));
         pixels.SetImmutable();
         return SKImage.FromBitmap(pixels);
     }

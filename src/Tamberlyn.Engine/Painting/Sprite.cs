@@ -151,9 +151,12 @@ public sealed class Sprite
         }
     }
 
-    // Skia's own decoding keeps the pixels of a file that is cut short, and leaves blank those it did not reach; here that is
-    // a fault, as is any other that the codec reports.
-    static SKBitmap Decoded(SKCodec codec, SKImageInfo info)
+    /// <summary>
+    /// Decodes the whole picture, or throws <see cref="InvalidDataException"/> saying why not. Skia's own decoding keeps the
+    /// pixels of a file that is cut short, and leaves blank those it did not reach; here that is a fault, as is any other that
+    /// the codec reports. Any thread may call this.
+    /// </summary>
+    public static SKBitmap Decoded(SKCodec codec, SKImageInfo info)
     {
         var pixels = new SKBitmap(info);
         var result = pixels.GetPixels() == IntPtr.Zero ? SKCodecResult.InternalError : codec.GetPixels(info, pixels.GetPixels());
