@@ -45,7 +45,7 @@ public sealed class Stage
         Input = new(this);
         Screen = new(this);
         Display = new(this);
-        Root = new("Root") { IsScreen = true };
+        Root = new("Root") { IsSeenWhole = true };
         Root.JoinStage();
         Root.RefreshLife();
         Screen.Fit(windowSize);

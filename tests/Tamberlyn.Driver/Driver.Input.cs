@@ -70,6 +70,9 @@ public sealed partial class Driver
 
     public bool CanReach(Node node) => PointOn(node) is not null;
 
+    /// <summary>The screen by which a press that lands on the node is judged: the nearest, itself or above it, that is one.</summary>
+    public Node ScreenOf(Node node) => Stage.Input.ScreenOf(node);
+
     public void Tap(string name) => Tap(Find(name));
 
     /// <summary>Clicks the node, and throws when a player could not.</summary>

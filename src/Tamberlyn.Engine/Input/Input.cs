@@ -147,9 +147,9 @@ public sealed class Input
         at is { } made ? stage.Display.IsUnseenAt(made, screen) : stage.Display.IsWaitingForPictures;
 
     /// <summary>The screen that a node lies in: the nearest that is one, itself or above it.</summary>
-    Node ScreenOf(Node? node)
+    internal Node ScreenOf(Node? node)
     {
-        while (node is not null && !node.IsScreen)
+        while (node is not null && !node.IsSeenWhole)
             node = node.Parent;
         return node ?? stage.Root;
     }
@@ -170,7 +170,7 @@ public sealed class Input
             {
                 if (!child.IsLive || !child.Visible)
                     continue;
-                if (child.IsScreen)
+                if (child.IsSeenWhole)
                     top = child;
                 Visit(child);
             }

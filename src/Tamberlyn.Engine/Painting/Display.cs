@@ -141,7 +141,7 @@ public sealed class Display
     }
 
     /// <summary>
-    /// Whether input at this time came before the window first showed the screen (a node that <see cref="Node.IsScreen"/>) that
+    /// Whether input at this time came before the window first showed the screen (a node that <see cref="Node.IsSeenWhole"/>) that
     /// it would reach, or reaches one that the last composition did not paint.
     /// </summary>
     /// <remarks>

@@ -180,7 +180,7 @@ public sealed class Painter
 
     void PaintContents(Node node, Matrix3x2 matrix, float opacity)
     {
-        if (composition > 0 && node.IsScreen)
+        if (composition > 0 && node.IsSeenWhole)
             NotePainted(node);
         Enter(node, matrix, opacity);
         node.Draw(this);

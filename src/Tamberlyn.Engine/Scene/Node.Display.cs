@@ -44,7 +44,15 @@ public partial class Node
     /// inside a screen already shown, as a card that moves or a button that lights, makes a press unseen. The stage's root is
     /// the screen of whatever lies in no other.
     /// </summary>
-    public bool IsScreen { get; set; }
+    /// <remarks>
+    /// What covers the whole window and stops the pointer is a screen by that alone, as every dialog's dimmed sheet is: the
+    /// player must have seen it before a press on it can be meant for it, and a new one cannot forget to say so. A kind that is
+    /// looked at as one without covering the window, as a page, a table or the bar over it, says so as it is built; a sheet that
+    /// draws nothing says it is none, for the player sees the screen under it, by which a press on it is judged.
+    /// </remarks>
+    public bool IsSeenWhole { get => seenWhole ?? (FillsWindow && BlocksInput); init => seenWhole = value; }
+
+    bool? seenWhole;
 
     // For a screen: the last composition that painted it, and the first of the run of compositions up to that one that all
     // painted it, which is when it last came into view. Numbered by the display; 0 before any.

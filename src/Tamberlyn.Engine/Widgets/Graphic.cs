@@ -18,8 +18,11 @@ public class Fill : Graphic
     protected override Node CopyLook() => new Fill(Color) { CornerRadius = CornerRadius };
 }
 
-/// <summary>An invisible sheet over the whole window that swallows the pointer while it is active. It starts inactive.</summary>
+/// <summary>
+/// An invisible sheet over the whole window that swallows the pointer while it is active. It starts inactive. It is no screen:
+/// the player sees the one under it.
+/// </summary>
 public sealed class Blocker : Node
 {
-    public Blocker(string name) : base(name) => (FillsWindow, BlocksInput, Active) = (true, true, false);
+    public Blocker(string name) : base(name) => (FillsWindow, BlocksInput, Active, IsSeenWhole) = (true, true, false, false);
 }

@@ -26,7 +26,8 @@ public sealed partial class FCNewGamePage
     public FCNewGamePage() : base("NewGamePageFreecell")
     {
         Singletons.Register(this);
-        this.Stretch().Active = false;
+        // A table is a screen of its own.
+        (this.Stretch().Active, IsSeenWhole) = (false, true);
         table = Add(new CardTable(this));
         table.bgDoubleClickButton.OnBgDoubleClick += OnBgDoubleClickByUser;
         board = new(table);

@@ -21,7 +21,8 @@ public sealed partial class NewGamePage
     public NewGamePage() : base("NewGamePage")
     {
         Singletons.Register(this);
-        this.Stretch().Active = false;
+        // A table is a screen of its own.
+        (this.Stretch().Active, IsSeenWhole) = (false, true);
 
         table = Add(new CardTable(this));
         table.bgDoubleClickButton.OnBgDoubleClick += OnBgDoubleClickByUser;

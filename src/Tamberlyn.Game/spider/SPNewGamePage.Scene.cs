@@ -27,7 +27,8 @@ public sealed partial class SPNewGamePage
     public SPNewGamePage() : base("NewGamePageSpider")
     {
         Singletons.Register(this);
-        this.Stretch().Active = false;
+        // A table is a screen of its own.
+        (this.Stretch().Active, IsSeenWhole) = (false, true);
         table = Add(new CardTable(this));
         request = Add(new DealRequest());
 

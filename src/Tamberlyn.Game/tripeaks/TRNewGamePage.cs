@@ -21,7 +21,8 @@ public sealed partial class TRNewGamePage : Node, IGamePage, ICardPage
     public TRNewGamePage() : base("NewGamePageTripeaks")
     {
         Singletons.Register(this);
-        this.Stretch().Active = false;
+        // A table is a screen of its own.
+        (this.Stretch().Active, IsSeenWhole) = (false, true);
         table = Add(new CardTable(this));
         OpenCardBG = table.MiddleUI.Add(Ui.Box(Skin.Well));
         OpenCardBG.Alpha = 0.4f;

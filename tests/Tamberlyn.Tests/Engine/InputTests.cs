@@ -128,7 +128,7 @@ public class InputTests
     public void Input_made_while_a_node_comes_into_view_inside_a_shown_screen_reaches_it(string change, string gesture, string expected)
     {
         using var app = ComposingStage();
-        var screen = app.Add(new Probe { BlocksInput = true, IsScreen = true }.Sized(600, 600));
+        var screen = app.Add(new Probe { BlocksInput = true, IsSeenWhole = true }.Sized(600, 600));
         var card = screen.Add(new Probe { BlocksInput = true, Visible = change != "surfaces" }.Sized(200, 200));
         card.X = change == "moves there" ? 300 : 0;
         app.Advance(0.5);
@@ -156,8 +156,8 @@ public class InputTests
     public void Input_made_while_a_dialog_opens_over_a_shown_screen_is_dropped(string gesture)
     {
         using var app = ComposingStage();
-        var page = app.Add(new Probe { BlocksInput = true, IsScreen = true }.Sized(600, 600));
-        var dialog = app.Add(new Probe { BlocksInput = true, IsScreen = true, FillsWindow = true, Active = false });
+        var page = app.Add(new Probe { BlocksInput = true, IsSeenWhole = true }.Sized(600, 600));
+        var dialog = app.Add(new Probe { BlocksInput = true, IsSeenWhole = true, FillsWindow = true, Active = false });
         app.Advance(0.5);
 
         page.Add(SlowToShow(app, () =>
@@ -316,7 +316,7 @@ public class InputTests
     static Probe SlowToShow(Driver app, Action midway, bool isScreen = false) => new()
     {
         BlocksInput = isScreen,
-        IsScreen = isScreen,
+        IsSeenWhole = isScreen,
         FirstUpdate = () =>
         {
             app.Clock.Advance(TimeSpan.FromMilliseconds(20));

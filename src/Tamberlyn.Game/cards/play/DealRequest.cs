@@ -35,7 +35,8 @@ public sealed class DealRequest : Node
 
     public DealRequest()
     {
-        (FillsWindow, BlocksInput, Visible) = (true, true, false);
+        // It draws nothing over the table but a spinner, and is no screen of its own.
+        (FillsWindow, BlocksInput, Visible, IsSeenWhole) = (true, true, false, false);
         spinner = Add(Ui.Picture("Spinner", 96, 96));
     }
 

@@ -35,7 +35,7 @@ public sealed partial class AdvertCard : Node, IAdvertSource
     public void Show(bool muted)
     {
         isLoaded = false;
-        sheet = Add(new Fill(Backdrop) { FillsWindow = true, BlocksInput = true, Alpha = 0, IsScreen = true });
+        sheet = Add(new Fill(Backdrop) { FillsWindow = true, BlocksInput = true, Alpha = 0 });
         sheet.TweenAlpha(1, FadeSeconds);
         playing = StartRoutine(Play(BuildCard(sheet)));
         Raised?.Invoke(AdvertEvent.Displayed);

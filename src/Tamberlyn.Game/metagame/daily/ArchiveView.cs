@@ -11,7 +11,7 @@ public sealed class ArchiveView : UIBase
 
     public ArchiveView() : base(Config.UITag.Archive)
     {
-        mask = Add(new Fill(Palette.Dim.WithAlpha(0.9f)) { FillsWindow = true, BlocksInput = true, Active = false, Alpha = 0, IsScreen = true });
+        mask = Add(new Fill(Palette.Dim.WithAlpha(0.9f)) { FillsWindow = true, BlocksInput = true, Active = false, Alpha = 0 });
         Light = mask.Add(DailyEffects.NewMedalGlow(760).At(MedalPosition.X, MedalPosition.Y));
         icon = mask.Add(new Image { Position = MedalPosition }.Sized(270, 300));
         Title = mask.Add(Ui.Picture("Ribbon", 504, 132).At(0, 226));

@@ -7,7 +7,7 @@ sealed class FurnitureTutorial : Fill
 
     public FurnitureTutorial() : base(Palette.Dim.WithAlpha(0.3f))
     {
-        (FillsWindow, BlocksInput, Active, Alpha, IsScreen) = (true, true, false, 0, true);
+        (FillsWindow, BlocksInput, Active, Alpha) = (true, true, false, 0);
         var panel = Add(Ui.Box(Skin.Panel, 660, 330).At(0, 130));
         boxPage = panel.Add(NewPage(RewardBoxButton.NewPicture(), "Room.TutorialBox", "Room.Next", CloseTutor1));
         var paintButton = Ui.Picture("ButtonRound", 116, 116);

@@ -14,7 +14,7 @@ sealed class RewardPanel : Fill
 
     public RewardPanel(Action onClaim) : base(Palette.Dim.WithAlpha(0.85f))
     {
-        (FillsWindow, BlocksInput, Active, IsScreen) = (true, true, false, true);
+        (FillsWindow, BlocksInput, Active) = (true, true, false);
         reveal = Add(RewardEffects.NewReveal(820).At(0, 120));
         animaOpenBox = Add(RewardEffects.NewBoxOpening(RewardBoxButton.PictureSize * BoxScale, BoxLift));
         card = Add(new Image(RoomPlan.Sprite("Reward/Card")) { Name = "RewardCard", Size = new(200, 250) });

@@ -20,7 +20,7 @@ public sealed partial class GameView
     {
         Singletons.Register(this);
         this.Stretch().Active = false;
-        IsScreen = true;
+        IsSeenWhole = true;
 
         hintPill = Add(Ui.Box(Skin.Pill, 0, 52));
         hintPill.Active = false;
@@ -40,9 +40,9 @@ public sealed partial class GameView
         levelImg = TopUI.Add(new Button(ClickLevel) { Name = "Badge", Size = new(150, 56) });
         levelText = levelImg.Add(Ui.Heading("", 22, 90).At(20, 1));
 
-        // The menu slides off the screen's shape, and must not show in the window's margin.
-        MenuUI = Add(new Node { Clips = true }.Stretch()).Add(Ui.Box(Skin.Bar, MenuWidth, MenuHeight));
-        (MenuUI.BlocksInput, MenuUI.IsScreen) = (true, true);
+        // The menu slides off the screen's shape, and must not show in the window's margin. It is a screen of its own.
+        MenuUI = Add(new Node { Clips = true, IsSeenWhole = true }.Stretch()).Add(Ui.Box(Skin.Bar, MenuWidth, MenuHeight));
+        MenuUI.BlocksInput = true;
         arrow = MenuUI.Add(new BarButton("Menu", "Bar.Menu", () => SwitchMenu(0)).Fitted(HandleWidth, 76));
         Skin.Blue.Dress(arrow);
         menuBtn = new("Options", "Bar.Options", ClickSetting);

@@ -10,9 +10,10 @@ public sealed partial class GameModeView : UIBase
     {
         Singletons.Register(this);
         // Each table is a screen, and the bar over it comes and goes with it.
-        Node[] tables = [new NewGamePage(), new SPNewGamePage(), new FCNewGamePage(), new TRNewGamePage()];
-        foreach (var table in tables)
-            Add(table).IsScreen = true;
+        Add(new NewGamePage());
+        Add(new SPNewGamePage());
+        Add(new FCNewGamePage());
+        Add(new TRNewGamePage());
         Add(new AutoCompleteView());
         bar = Add(new GameView());
         options = Add(new OptionsPanel(CloseGameSetting));

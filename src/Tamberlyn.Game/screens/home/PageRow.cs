@@ -10,7 +10,8 @@ sealed class PageRow : Node, IDragHandler
         (FillsWindow, BlocksInput) = (true, true);
         foreach (var content in contents)
         {
-            var pane = Add(new Node("Pane") { IsScreen = true });
+            // Each page is a screen of its own, bare parts and all: a press anywhere on it is judged by when it came into view.
+            var pane = Add(new Node("Pane") { BlocksInput = true, IsSeenWhole = true });
             var shape = pane.Add(new Node("Shape") { Size = Stage.Screen.Size });
             shape.Add(content);
             pages.Add((pane, shape));

@@ -3,7 +3,7 @@ namespace Tamberlyn.Game;
 public sealed partial class SliderMenuView
 {
     // The header and the tab bar; each page is a screen of its own.
-    readonly Node content = new Node("Home") { IsScreen = true }.Stretch();
+    readonly Node content = new Node("Home") { IsSeenWhole = true }.Stretch();
     readonly Image backdrop;
     readonly SliderControl pager;
     readonly Button Exp, Setting;

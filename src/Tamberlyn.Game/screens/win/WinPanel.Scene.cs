@@ -24,7 +24,7 @@ public sealed partial class WinPanel
     public WinPanel() : base(Config.UITag.Win)
     {
         Singletons.Register(this);
-        PanelTransform = Add(new Fill(Palette.Dim.WithAlpha(0.8f)) { FillsWindow = true, BlocksInput = true, Active = false, IsScreen = true });
+        PanelTransform = Add(new Fill(Palette.Dim.WithAlpha(0.8f)) { FillsWindow = true, BlocksInput = true, Active = false });
         content = PanelTransform.Add(new Node("Content"));
 
         anima1 = content.Add(WinEffects.NewEmblem().At(0, EmblemY));

@@ -14,8 +14,8 @@ public sealed class Popup : Fill
     {
         this.stackTag = stackTag;
         Panel = Add(panel);
+        // Over the whole window and taking the pointer, it is a screen of its own.
         (FillsWindow, BlocksInput, Active, Alpha, Panel.Scale) = (true, true, false, 0, new(Motion.ClosedScale));
-        IsScreen = true;
         this.Stretch();
     }
 
