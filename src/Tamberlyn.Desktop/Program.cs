@@ -47,8 +47,9 @@ static class Program
         var launchPicture = new LaunchPicture(files, log);
         using var window = new GameWindow(options.WindowSize, log, Configuration.RenderingOf(settings));
         // The splash as the last launch drew it is on the screen a tenth of a second before the game has built its own.
-        var splashShown = launchPicture.TryShow(window.Surface, window.PixelSize);
-        var splashShownAt = splashShown ? FrameLoop.Now : 0;
+        var splashSize = window.PixelSize;
+        var splashShown = launchPicture.TryShow(window.Surface, splashSize);
+        var splash = splashShown ? (FrameLoop.Now, splashSize) : default((long, Vector2)?);
         if (splashShown)
             log.Write(LogLevel.Info, LaunchNote.FirstFrame.Now());
         using var audio = new SdlAudio(AssetFolder, log);
@@ -70,7 +71,7 @@ static class Program
 
         var stage = new Stage(host, window.PixelSize);
         GameApp.Build(stage);
-        var loop = new FrameLoop(window, stage, splashShownAt);
+        var loop = new FrameLoop(window, stage, splash);
         loop.PausedChanged += audio.SetSuspended;
         loop.FirstFrameShown += () =>
         {

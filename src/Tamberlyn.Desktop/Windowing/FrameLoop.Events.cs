@@ -46,20 +46,19 @@ public sealed partial class FrameLoop
                 break;
 
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                stage.Resize(window.PixelSize);
-                windowIsBlank = windowIsStale = true;
+                var size = window.PixelSize;
+                stage.Resize(size);
+                shown.Resized(size);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
-                // The window is exposed as it first opens, before the splash is painted in it, which it then still shows.
-                windowIsBlank |= at >= paintedAt;
-                windowIsStale = true;
+                shown.Exposed(at);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 SetPresence(minimised, isUnfocused: happened.Type == SDL_EVENT_WINDOW_FOCUS_LOST);
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 SetPresence(isMinimised: happened.Type == SDL_EVENT_WINDOW_MINIMIZED, unfocused);
-                windowIsBlank = windowIsStale = true;
+                shown.Restored();
                 break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 closed = true;

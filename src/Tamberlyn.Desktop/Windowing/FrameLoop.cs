@@ -15,26 +15,22 @@ public sealed unsafe partial class FrameLoop
     readonly Stopwatch clock = Stopwatch.StartNew();
     TimeSpan lastFrameStart = -FrameTime;
 
-    // The window does not show the stage, although the stage may not have changed.
-    bool windowIsStale = true;
-
-    // Nor does it hold anything of its own that is worth keeping while a frame's pictures are decoded: it has not been painted
-    // since it opened, changed its size, was exposed or came back from being minimised, or its last painting failed. The next
-    // frame is then shown at once, with what pictures are ready.
-    bool windowIsBlank;
-
-    // When the last painting of the window began, on the clock of Now; 0 before the first.
-    long paintedAt;
+    // Whether the window shows the stage, and whether what it shows may stay while a frame's pictures are decoded.
+    readonly WindowContent shown = new();
 
     /// <param name="window">Where the stage is shown.</param>
     /// <param name="stage">What is shown.</param>
-    /// <param name="splashShownAt">
-    /// When the window was painted with the splash kept from the last launch, on the clock of <see cref="Now"/>; 0 when it
-    /// was not.
+    /// <param name="splash">
+    /// When the window was painted with the splash kept from the last launch, on the clock of <see cref="Now"/>, and the
+    /// splash's size in pixels; null when it was not.
     /// </param>
-    public FrameLoop(GameWindow window, Stage stage, long splashShownAt = 0)
+    public FrameLoop(GameWindow window, Stage stage, (long At, Vector2 Size)? splash = null)
     {
-        (this.window, this.stage, paintedAt, windowIsBlank) = (window, stage, splashShownAt, splashShownAt == 0);
+        (this.window, this.stage) = (window, stage);
+        if (splash is var (at, size))
+            shown.Painted(at, size);
+        // Still stale: the stage is yet to be painted over the splash.
+        shown.Repaint();
         X11InputTimes.Install();
         // What a decoder left in the C library's heap goes back to the system with the pictures, not at the end of the heap.
         stage.Display.PicturesFreed = NativeHeap.Trim;
@@ -95,7 +91,7 @@ public sealed unsafe partial class FrameLoop
     }
 
     /// <summary>Has the next frame paint the whole window, whatever has changed.</summary>
-    public void RepaintWindow() => windowIsStale = true;
+    public void RepaintWindow() => shown.Repaint();
 
     /// <summary>One frame, without waiting: the window's events, the stage's frame, and a painting if one is needed.</summary>
     public void Step()
@@ -110,28 +106,30 @@ public sealed unsafe partial class FrameLoop
         var framed = Stopwatch.GetTimestamp();
         LastStep = new(Stopwatch.GetElapsedTime(start, framed), TimeSpan.Zero, TimeSpan.Zero);
         // A resize waits behind input made before it, which is placed by the old size; the next frame paints the new one.
-        if (minimised || !(windowIsStale || stage.NeedsPaint) || stage.Input.IsResizeQueued)
+        if (minimised || !(shown.IsStale || stage.NeedsPaint) || stage.Input.IsResizeQueued)
             return;
-        var changed = stage.Display.Compose(windowIsBlank: windowIsBlank);
+        var changed = stage.Display.Compose(windowIsBlank: shown.IsBlank);
         var composed = Stopwatch.GetTimestamp();
         LastStep = LastStep with { Compose = Stopwatch.GetElapsedTime(framed, composed) };
         if (stage.Display.IsWaitingForPictures)
             return;
-        if (changed.IsEmpty && !windowIsStale)
+        if (changed.IsEmpty && !shown.IsStale)
         {
             // What was composed looks as what the window shows.
             ReadInputBeforeShowing();
             stage.Display.Shown(Now);
             return;
         }
-        var painting = Now;
-        windowIsStale = !window.Surface.Present(
-            stage.Display.Paint, windowIsStale ? null : stage.Display.ChangedParts, ReadInputBeforeShowing);
-        windowIsBlank = windowIsStale;
+        var (painting, size) = (Now, stage.Screen.WindowSize);
+        var presented = window.Surface.Present(
+            stage.Display.Paint, shown.IsStale ? null : stage.Display.ChangedParts, ReadInputBeforeShowing);
         LastStep = LastStep with { Present = Stopwatch.GetElapsedTime(composed) };
-        if (windowIsStale)
+        if (!presented)
+        {
+            shown.PaintingFailed();
             return;
-        paintedAt = painting;
+        }
+        shown.Painted(painting, size);
         stage.Display.Shown(Now);
         if (++FramesShown == 1)
             FirstFrameShown?.Invoke();
