@@ -10,12 +10,24 @@ public sealed class Resources
 
     readonly string root = Host.Current.AssetFolder;
     readonly Dictionary<string, Sprite> sprites = [];
+    readonly Dictionary<string, Sprite> missing = [];
     SKTypeface? regular, bold;
 
     static Resources Instance => Singletons.GetOrCreate(static () => new Resources());
 
-    /// <summary>A picture that is known to be shipped. Its pixels are read when it is first drawn.</summary>
-    public static Sprite Sprite(string path) => FindSprite(path) ?? throw new FileNotFoundException($"No picture {path}");
+    /// <summary>
+    /// A picture that is shipped. Its pixels are read when it is first drawn. One whose file is missing, as after an install cut
+    /// short, is broken as a damaged one is: told of once, with the whole path, and left out.
+    /// </summary>
+    public static Sprite Sprite(string path)
+    {
+        if (FindSprite(path) is { } found)
+            return found;
+        var self = Instance;
+        if (!self.missing.TryGetValue(path, out var sprite))
+            self.missing[path] = sprite = Engine.Sprite.Missing($"{Path.Combine(self.root, path)}{string.Join(" or ", PictureExtensions)}");
+        return sprite;
+    }
 
     public static Sprite? FindSprite(string path)
     {

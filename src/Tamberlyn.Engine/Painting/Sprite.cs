@@ -25,6 +25,8 @@ public sealed class Sprite
     // Why its pixels cannot be had, once a thread has found out; written by a decoding thread, read by the painter's.
     volatile string? problem;
     bool isReported;
+    Func<Sprite>? makeStandIn;
+    Sprite? standIn;
 
     Sprite(Func<SKData> open, string source) => (this.open, this.source) = (open, source);
 
@@ -42,9 +44,21 @@ public sealed class Sprite
     /// </summary>
     internal bool IsBroken => Known.Size.IsEmpty || problem is not null;
 
+    /// <summary>
+    /// Makes the picture that is drawn in this one's place should it be broken, the first time that it is needed; what it makes
+    /// must be of the same shape. Set it on the main thread; the painting thread there calls it.
+    /// </summary>
+    public Func<Sprite>? StandIn
+    {
+        set => makeStandIn ??= value;
+    }
+
     Header Known => header ??= ReadHeader();
 
     public static Sprite FromFile(string path) => new(() => SKData.Create(path) ?? throw Unread(path), path);
+
+    /// <summary>A picture whose file is not there, broken as a damaged one is; the source names the file that was looked for.</summary>
+    public static Sprite Missing(string source) => new(() => throw new FileNotFoundException("No such file"), source);
 
     // Skia reads no data from an empty file, as from one that is missing or that may not be read.
     static Exception Unread(string path) => new FileInfo(path) switch
@@ -113,6 +127,27 @@ public sealed class Sprite
             return;
         isReported = true;
         Log.Warning($"The picture {source} cannot be shown, and is left out: {problem ?? Known.Problem}");
+    }
+
+    /// <summary>
+    /// What is drawn in place of this broken picture: its stand-in, unless that is broken too or cannot be made; else none. A
+    /// stand-in that throws as it is made is told of once, and none is drawn.
+    /// </summary>
+    internal Sprite? StandInPicture()
+    {
+        if (standIn is null && makeStandIn is { } make)
+        {
+            makeStandIn = null;
+            try
+            {
+                standIn = make();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"Nothing stands in for the picture {source}: {exception.Message}");
+            }
+        }
+        return standIn is { IsBroken: false } ? standIn : null;
     }
 
     SKImage Rasterise(Look look)
