@@ -8,6 +8,12 @@ public sealed class Resources
     static readonly string[] PictureExtensions = [".png", ".jpg"];
     static readonly string[] TextExtensions = [".txt", ".json"];
 
+    // The weights of the shipped fonts: Regular.ttf is the medium cut of the family.
+    const int RegularWeight = 500, BoldWeight = 700;
+
+    static readonly string[] SansSerifFamilies =
+        ["sans-serif", "DejaVu Sans", "Noto Sans", "Liberation Sans", "Open Sans", "Segoe UI", "Arial", "Helvetica Neue", "Helvetica"];
+
     readonly string root = Host.Current.AssetFolder;
     readonly Dictionary<string, Sprite> sprites = [];
     readonly Dictionary<string, Sprite> missing = [];
@@ -46,17 +52,36 @@ public sealed class Resources
             : [];
 
     internal static SKTypeface Font(bool isBold) =>
-        isBold ? Instance.bold ??= Instance.LoadFont("Bold") : Instance.regular ??= Instance.LoadFont("Regular");
+        isBold ? Instance.bold ??= Instance.LoadFont("Bold", BoldWeight) : Instance.regular ??= Instance.LoadFont("Regular", RegularWeight);
 
-    // Without its font the game would measure its words and draw none of them: the system's own font stands in.
-    SKTypeface LoadFont(string name)
+    // Without its font the game would measure its words and draw none of them: the system's sans-serif family stands in, at
+    // the weight of the file it replaces.
+    SKTypeface LoadFont(string name, int weight)
     {
         var path = Path.Combine(root, "Fonts", name + ".ttf");
         if (SKTypeface.FromFile(path) is { } font)
             return font;
-        var why = File.Exists(path) ? "it is no font" : "No such file";
-        Log.Warning($"The font {path} cannot be read, and the system's own is used instead: {why}");
-        return SKTypeface.Default;
+        var why = new FileInfo(path) switch
+        {
+            { Exists: false } => "No such file",
+            { Length: 0 } => "it is empty",
+            _ => "it is no font",
+        };
+        var standIn = SansSerif(weight);
+        Log.Warning($"The font {path} cannot be read, and the system's {standIn.FamilyName} is used instead: {why}");
+        return standIn;
+    }
+
+    // The generic name first, which a system that knows its own fonts answers; then the families that the usual systems come
+    // with, for one that only lists the files it has. The system's default family is the last resort.
+    static SKTypeface SansSerif(int weight)
+    {
+        foreach (var family in SansSerifFamilies)
+        {
+            if (Host.Current.SystemFont(family, weight) is { } font)
+                return font;
+        }
+        return SKTypeface.FromFamilyName(null, weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright) ?? SKTypeface.Default;
     }
 
     string? Locate(string path, string[] extensions)
