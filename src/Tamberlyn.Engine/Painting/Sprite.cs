@@ -12,7 +12,10 @@ public sealed class Sprite
     /// <summary>Pixels of a picture for each canvas unit of its native size.</summary>
     public const float Density = 2;
 
-    const int LongestSide = 4096;
+    /// <summary>Pixels. A picture that is larger on either side is refused, whatever its file holds: its pixels would cost too much.</summary>
+    public const int LongestSide = 4096;
+
+    const string CutShort = "its data is cut short";
     const int JpegQuality = 92;
 
     // Several times quicker than the usual settings, for a file a little larger.
@@ -198,9 +201,24 @@ public sealed class Sprite
         if (result == SKCodecResult.Success)
             return pixels;
         pixels.Dispose();
-        throw new InvalidDataException(
-            result == SKCodecResult.IncompleteInput ? "its data is cut short" : $"its pixels do not decode ({result})");
+        throw new InvalidDataException(result == SKCodecResult.IncompleteInput ? CutShort : $"its pixels do not decode ({result})");
     }
+
+    /// <summary>
+    /// Why the picture in the bytes cannot be decoded, as far as its header tells, or null: none where no codec could read it,
+    /// and then a PNG or a JPEG was cut short before its size; one that is too large. Any thread may call this.
+    /// </summary>
+    /// <param name="codec">What the codec made of the bytes; null if it could make nothing.</param>
+    public static string? HeaderProblem(SKCodec? codec, ReadOnlySpan<byte> bytes) => codec?.Info switch
+    {
+        null => bytes.StartsWith(PngSignature) || bytes.StartsWith(JpegSignature) ? CutShort : "it is no picture",
+        { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } => null,
+        { Width: var width, Height: var height } => $"at {width} x {height} pixels it is larger than {LongestSide} a side",
+    };
+
+    static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
     // The decoded picture drawn once as its marks would otherwise draw it every time: through the tint's filter, and sliced.
     static SKBitmap Remade(SKBitmap decoded, Look look)
@@ -244,10 +262,10 @@ public sealed class Sprite
         try
         {
             using var data = open();
-            var info = SKBitmap.DecodeBounds(data);
-            return info is { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide }
-                ? new(info.Size, info.IsOpaque)
-                : new(SKSizeI.Empty, IsOpaque: false, $"it is no picture of at most {LongestSide} pixels a side");
+            using var codec = SKCodec.Create(data);
+            return HeaderProblem(codec, data.AsSpan()) is { } problem
+                ? new(SKSizeI.Empty, IsOpaque: false, problem)
+                : new(codec.Info.Size, codec.Info.IsOpaque);
         }
         catch (Exception exception)
         {

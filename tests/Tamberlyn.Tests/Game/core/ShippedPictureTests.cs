@@ -56,7 +56,7 @@ public sealed class ShippedPictureTests
     public void A_shipped_picture_cut_short_is_told_once_and_left_out()
     {
         const int BytesLeft = 100;
-        string[] logo = ["Textures/UI/Logo.png"];
+        string[] logo = ["Textures/UI/Logo.png", "Textures/UI/HomeLandscape.jpg"];
         string[] cardAndIcon = ["Textures/Res/Face/classic1/classic1_d13.png", "Textures/UI/Icons/Undo.png"];
         var assets = AssetsWithDamaged([.. logo, .. cardAndIcon], whole => whole[..BytesLeft]);
         try
