@@ -204,7 +204,7 @@ public sealed class ShippedPictureTests
 
     // The shipped files, each of the damaged ones replaced by what the damage makes of its bytes, by default bytes that are no
     // picture, or left out where it makes none. Links stand for all the others.
-    static string AssetsWithDamaged(string[] damaged, Func<byte[], byte[]?>? damage = null)
+    internal static string AssetsWithDamaged(string[] damaged, Func<byte[], byte[]?>? damage = null)
     {
         var root = Directory.CreateTempSubdirectory("tamberlyn-assets-").FullName;
         Mirror(Driver.AssetFolder, root);
