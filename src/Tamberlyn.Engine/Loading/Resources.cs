@@ -17,6 +17,8 @@ public sealed class Resources
     readonly string root = Host.Current.AssetFolder;
     readonly Dictionary<string, Sprite> sprites = [];
     readonly Dictionary<string, Sprite> missing = [];
+    // The texts found not to read, each told of once.
+    readonly HashSet<string> unreadTexts = [];
     SKTypeface? regular, bold;
 
     static Resources Instance => Singletons.GetOrCreate(static () => new Resources());
@@ -31,7 +33,7 @@ public sealed class Resources
             return found;
         var self = Instance;
         if (!self.missing.TryGetValue(path, out var sprite))
-            self.missing[path] = sprite = Engine.Sprite.Missing($"{Path.Combine(self.root, path)}{string.Join(" or ", PictureExtensions)}");
+            self.missing[path] = sprite = Engine.Sprite.Missing(self.Named(path, PictureExtensions));
         return sprite;
     }
 
@@ -43,7 +45,24 @@ public sealed class Resources
         return sprite;
     }
 
-    public static string? Text(string path) => Instance.Locate(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
+    /// <summary>
+    /// A shipped text; null where its file is missing or cannot be read, which is told once with its whole path, and the caller
+    /// does without it.
+    /// </summary>
+    public static string? Text(string path)
+    {
+        var self = Instance;
+        try
+        {
+            return File.ReadAllText(self.Locate(path, TextExtensions) ?? throw new FileNotFoundException("No such file"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (self.unreadTexts.Add(path))
+                Log.Warning($"The text {self.Named(path, TextExtensions)} cannot be read, and is done without: {error.Message}");
+            return null;
+        }
+    }
 
     /// <summary>The names of the resources in a folder, sorted; none when there is no such folder.</summary>
     public static IReadOnlyList<string> NamesIn(string folder) =>
@@ -83,6 +102,9 @@ public sealed class Resources
         }
         return SKTypeface.FromFamilyName(null, weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright) ?? SKTypeface.Default;
     }
+
+    // The whole path of a resource, with the extensions that it may have: "/…/Textures/UI/Logo.png or .jpg".
+    string Named(string path, string[] extensions) => Path.Combine(root, path) + string.Join(" or ", extensions);
 
     string? Locate(string path, string[] extensions)
     {

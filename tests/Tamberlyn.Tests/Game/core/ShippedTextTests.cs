@@ -23,6 +23,26 @@ public sealed class ShippedTextTests
         }
     }
 
+    [Fact]
+    public void Without_the_first_deals_file_it_is_told_once_and_another_deal_is_played()
+    {
+        const string FirstDeal = "Solitaire/Data/1/74";
+        var assets = ShippedPictureTests.AssetsWithDamaged([FirstDeal + ".txt"], _ => null);
+        try
+        {
+            using var game = Driver.AtHome(new() { AssetFolder = assets }).OpenGame(CommonSetting.Mode.Solitaire);
+            game.CheckKlondikeTable();
+            Assert.Equal(0, game.Log.FaultCount);
+            Assert.Single(game.Log.Lines, line => line is { Level: LogLevel.Warning, Message: var message }
+                && message.Contains(Path.Combine(assets, FirstDeal) + ".txt or .json", StringComparison.Ordinal)
+                && message.EndsWith("No such file", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("missing", "No such file")]
     [InlineData("damaged", "is an invalid start of a value")]
