@@ -54,7 +54,7 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Fills a shape, its units made that many of the node's, with the origin of its data at the point. Rotation is in degrees.
+    /// Fills a shape with the origin of its data at the point, each of its units that many of the node's. Rotation is in degrees.
     /// </summary>
     public void FillShape(Shape shape, Vector2 center, float scale, Color color, float rotation = 0)
     {

@@ -49,7 +49,8 @@ public sealed class Sprite
 
     /// <summary>
     /// Makes the picture that is drawn in this one's place should it be broken, the first time that it is needed; what it makes
-    /// must be of the same shape. Set it on the main thread; the painting thread there calls it.
+    /// must be of the same shape. The first one set is kept. It is set and called on the main thread, on which the scene is
+    /// painted.
     /// </summary>
     public Func<Sprite>? StandIn
     {
@@ -205,8 +206,8 @@ public sealed class Sprite
     }
 
     /// <summary>
-    /// Why the picture in the bytes cannot be decoded, as far as its header tells, or null: none where no codec could read it,
-    /// and then a PNG or a JPEG was cut short before its size; one that is too large. Any thread may call this.
+    /// Why the picture in the bytes cannot be decoded, as far as its header tells; null when it may be. Bytes that no codec
+    /// reads are cut short if they begin as a PNG or a JPEG does, and else no picture. Any thread may call this.
     /// </summary>
     /// <param name="codec">What the codec made of the bytes; null if it could make nothing.</param>
     public static string? HeaderProblem(SKCodec? codec, ReadOnlySpan<byte> bytes) => codec?.Info switch
