@@ -82,7 +82,7 @@ static class Program
         loop.FrameShown += KeepLaunchPicture;
         loop.FrameShown += NoteHomeReady;
         // Nobody looks at the task bar before the splash: its icon waits for the first frame.
-        loop.FirstFrameShown += () => window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"));
+        loop.FirstFrameShown += () => window.SetIcon(Path.Combine(AssetFolder, "Textures", "UI", "AppIcon.png"), log);
         loop.Run(quit);
 
         // A window that had nothing to show is shown the first frame at once, before all its pictures are decoded; the next

@@ -184,6 +184,7 @@ public sealed partial class Driver : IDisposable
             Log = Log,
             Shell = Shell,
             Device = new("1.0.0", "Linux", "Desktop", "Driver"),
+            SystemFont = options.SystemFont,
         };
         Stage = new(host, windowSize);
         prepare?.Invoke();
@@ -229,6 +230,17 @@ public sealed record DriverOptions
     public string AssetFolder { get; init; } = Driver.AssetFolder;
 
     public Action<Stage> BuildScene { get; init; } = GameApp.Build;
+
+    /// <summary>
+    /// The fonts of the system, as the game asks for them. It has one family, sans-serif, of the fonts that the game ships with,
+    /// so that no test depends on the fonts of the machine that runs it.
+    /// </summary>
+    public Func<string, int, SKTypeface?> SystemFont { get; init; } = static (family, weight) =>
+        family == "sans-serif" ? SystemSans.Value[weight >= (int)SKFontStyleWeight.SemiBold ? 1 : 0] : null;
+
+    // Shared by all tests: a typeface is only read once it is made.
+    static readonly Lazy<SKTypeface[]> SystemSans = new(() =>
+        [.. new[] { "Regular", "Bold" }.Select(name => SKTypeface.FromFile(Path.Combine(Driver.AssetFolder, "Fonts", name + ".ttf")))]);
 
     /// <summary>Runs each frame. The benchmark has a window do it.</summary>
     public Action<Stage> RunFrame { get; init; } = stage => stage.Frame();

@@ -106,13 +106,15 @@ sealed unsafe class Mixer(string assetFolder, ILog log) : IDisposable
         device = 0;
     }
 
+    // A sound that is missing or damaged is told of once and never heard; the game goes on without it.
     Clip? Find(string path)
     {
         if (clips.TryGetValue(path, out var known))
             return known;
-        var clip = Clip.Load(Path.Combine(assetFolder, path + ".wav"));
+        var file = Path.Combine(assetFolder, path + ".wav");
+        var clip = Clip.Load(file);
         if (clip is null)
-            log.Write(LogLevel.Error, $"Could not load the sound {path}: {SDL_GetError()}");
+            log.Write(LogLevel.Warning, $"The sound {file} cannot be played, and is left out: {SDL_GetError()}");
         return clips[path] = clip;
     }
 }

@@ -19,7 +19,7 @@ public sealed class DesktopShell(GameWindow window, string assetFolder, ILog log
         if (assets.Exists(path))
             Open(new Uri(assets.FullPath(path)).AbsoluteUri);
         else
-            log.Write(LogLevel.Error, $"The page {path} is missing.");
+            log.Write(LogLevel.Warning, $"The page {assets.FullPath(path)} cannot be opened, and is left out: No such file");
     }
 
     public bool CopyToClipboard(byte[] png, string text) => Succeeded(Clipboard.Copy(png, text), "copy to the clipboard");

@@ -84,8 +84,11 @@ public sealed class LaunchPicture
     static SKImage Decoded(byte[] png)
     {
         if (png.Length == 0)
-            throw new InvalidDataException("it is an empty file");
-        using var codec = SKCodec.Create(new MemoryStream(png)) ?? throw new InvalidDataException("it is no picture");
+            throw new InvalidDataException("it is empty");
+        // The header is believed only within the bound of every picture: one of 20000 pixels a side would take gigabytes.
+        using var codec = SKCodec.Create(new MemoryStream(png));
+        if (Sprite.HeaderProblem(codec, png) is { } problem)
+            throw new InvalidDataException(problem);
         using var pixels = Sprite.Decoded(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height));
         pixels.SetImmutable();
         return SKImage.FromBitmap(pixels);

@@ -66,18 +66,30 @@ public sealed unsafe class GameWindow : IDisposable
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(handle);
 
     /// <summary>Shows the picture in the title bar and the task list. Without one, the desktop's own icon stays.</summary>
-    public void SetIcon(string path)
+    /// <summary>
+    /// Gives the window the picture as its icon. One that is missing, damaged or too large is told of once, and the window keeps
+    /// the desktop's own icon.
+    /// </summary>
+    public void SetIcon(string path, ILog log)
     {
-        using var codec = SKCodec.Create(path);
-        if (codec is null)
-            return;
-        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var original = SKBitmap.Decode(codec, format);
-        using var picture = original.Resize(format.WithSize(IconSide, IconSide), new(SKFilterMode.Linear, SKMipmapMode.Linear));
-        var icon = SDL_CreateSurfaceFrom(
-            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes);
-        SDL_SetWindowIcon(handle, icon);
-        SDL_DestroySurface(icon);
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            using var codec = SKCodec.Create(new MemoryStream(bytes));
+            if (Sprite.HeaderProblem(codec, bytes) is { } problem)
+                throw new InvalidDataException(problem);
+            var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            using var original = Sprite.Decoded(codec, format);
+            using var picture = original.Resize(format.WithSize(IconSide, IconSide), new(SKFilterMode.Linear, SKMipmapMode.Linear));
+            var icon = SDL_CreateSurfaceFrom(
+                IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes);
+            SDL_SetWindowIcon(handle, icon);
+            SDL_DestroySurface(icon);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"The icon {path} cannot be shown, and the window keeps the desktop's own: {error.Message}");
+        }
     }
 
     /// <summary>Takes the window off the screen; false when it was hidden already.</summary>

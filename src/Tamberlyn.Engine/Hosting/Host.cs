@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamberlyn.Engine;
 
 /// <summary>Everything the application takes from the world outside it. The window supplies one, and so does a test.</summary>
@@ -31,6 +33,13 @@ public sealed class Host
     public required IShell Shell { get; init; }
 
     public required DeviceInfo Device { get; init; }
+
+    /// <summary>
+    /// The system's font of a family, by its name, at the installed weight nearest to the one asked for (400 is regular, 700
+    /// bold); null where the system has no such family.
+    /// </summary>
+    public Func<string, int, SKTypeface?> SystemFont { get; init; } = static (family, weight) =>
+        SKFontManager.Default.MatchFamily(family, new SKFontStyle(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright));
 
     /// <summary>Ends the frame loop's sleep. Any thread may call it.</summary>
     public Action Wake { get; init; } = () => { };

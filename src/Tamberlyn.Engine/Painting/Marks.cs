@@ -66,6 +66,16 @@ sealed record FillMark(float CornerRadius, Matrix3x2 Matrix, SKRect Box, Color C
         canvas.DrawRoundRect(Box, CornerRadius, CornerRadius, paints.Solid(Color));
 }
 
+/// <summary>A shape filled in one colour. It makes its path anew whenever it is drawn, on the canvas's own thread.</summary>
+sealed record ShapeMark(Shape Shape, Matrix3x2 Matrix, Color Color) : Mark(Matrix, Shape.Bounds, Color)
+{
+    public override void Draw(SKCanvas canvas, Paints paints)
+    {
+        using var path = Shape.Parsed();
+        canvas.DrawPath(path, paints.Solid(Color));
+    }
+}
+
 sealed record TextMark(SKTextBlob Letters, Matrix3x2 Matrix, Color Color) : Mark(Matrix, Letters.Bounds, Color)
 {
     public override void Draw(SKCanvas canvas, Paints paints) => canvas.DrawText(Letters, 0, 0, paints.Solid(Color));

@@ -53,10 +53,19 @@ public sealed class Painter
         Add(new LineMark(points, thickness, FlipY * toPixels, YDown(box), Faded(color)));
     }
 
+    /// <summary>
+    /// Fills a shape with the origin of its data at the point, each of its units that many of the node's. Rotation is in degrees.
+    /// </summary>
+    public void FillShape(Shape shape, Vector2 center, float scale, Color color, float rotation = 0)
+    {
+        var place = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) with { Translation = center };
+        Add(new ShapeMark(shape, Matrix3x2.CreateScale(scale, -scale) * place * toPixels, Faded(color)));
+    }
+
     /// <summary>Draws a picture that keeps its size from frame to frame; it lands on whole pixels when it can.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
-        if (IsLeftOut(sprite) || !Shows(rect, tint))
+        if (IsLeftOut(ref sprite) || !Shows(rect, tint))
             return;
         var pixels = rect.Transformed(toPixels);
         var (raster, color) = InColour(rasters.Get(sprite, rect.Size * RasterScale()), Faded(tint));
@@ -92,7 +101,7 @@ public sealed class Painter
     /// </summary>
     public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, Color tint, float rotation = 0)
     {
-        if (tint.A <= 0 || IsLeftOut(sprite))
+        if (tint.A <= 0 || IsLeftOut(ref sprite))
             return;
         var place = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) with { Translation = center };
         var (raster, color) = InColour(rasters.Get(sprite, sprite.NativeSize * pixelScale), Faded(tint));
@@ -106,7 +115,7 @@ public sealed class Painter
     /// <summary>Stretches only the middle of a picture; a border of that many of its units keeps its shape.</summary>
     public void DrawSliced(Sprite sprite, Rect rect, float border, Color tint)
     {
-        if (rect.Size is not { X: > 0, Y: > 0 } || IsLeftOut(sprite) || !Shows(rect, tint))
+        if (rect.Size is not { X: > 0, Y: > 0 } || IsLeftOut(ref sprite) || !Shows(rect, tint))
             return;
         var raster = rasters.Get(sprite, sprite.NativeSize * RasterScale());
         var density = raster.Size.Width / sprite.NativeSize.X;
@@ -139,14 +148,17 @@ public sealed class Painter
             : null;
     }
 
-    // A picture that cannot be read or decoded is drawn as nothing, and what it would have covered as if it were not there.
-    // Its size may be anything, as may the rectangle that a layout made from that size; neither is looked at.
-    static bool IsLeftOut(Sprite sprite)
+    // A picture that cannot be read or decoded is drawn as its stand-in, or else as nothing, and what it would have covered as
+    // if it were not there. Its size may be anything, as may the rectangle that a layout made from that size; neither is looked at.
+    static bool IsLeftOut(ref Sprite sprite)
     {
         if (!sprite.IsBroken)
             return false;
         sprite.ReportBroken();
-        return true;
+        if (sprite.StandInPicture() is not { } standIn)
+            return true;
+        sprite = standIn;
+        return false;
     }
 
     bool IsUpright => toPixels is { M11: > 0, M12: 0, M21: 0, M22: < 0 };

@@ -12,7 +12,10 @@ public sealed class Sprite
     /// <summary>Pixels of a picture for each canvas unit of its native size.</summary>
     public const float Density = 2;
 
-    const int LongestSide = 4096;
+    /// <summary>Pixels. A picture that is larger on either side is refused, whatever its file holds: its pixels would cost too much.</summary>
+    public const int LongestSide = 4096;
+
+    const string CutShort = "its data is cut short";
     const int JpegQuality = 92;
 
     // Several times quicker than the usual settings, for a file a little larger.
@@ -25,6 +28,8 @@ public sealed class Sprite
     // Why its pixels cannot be had, once a thread has found out; written by a decoding thread, read by the painter's.
     volatile string? problem;
     bool isReported;
+    Func<Sprite>? makeStandIn;
+    Sprite? standIn;
 
     Sprite(Func<SKData> open, string source) => (this.open, this.source) = (open, source);
 
@@ -42,9 +47,22 @@ public sealed class Sprite
     /// </summary>
     internal bool IsBroken => Known.Size.IsEmpty || problem is not null;
 
+    /// <summary>
+    /// Makes the picture that is drawn in this one's place should it be broken, the first time that it is needed; what it makes
+    /// must be of the same shape. The first one set is kept. It is set and called on the main thread, on which the scene is
+    /// painted.
+    /// </summary>
+    public Func<Sprite>? StandIn
+    {
+        set => makeStandIn ??= value;
+    }
+
     Header Known => header ??= ReadHeader();
 
     public static Sprite FromFile(string path) => new(() => SKData.Create(path) ?? throw Unread(path), path);
+
+    /// <summary>A picture whose file is not there, broken as a damaged one is; the source names the file that was looked for.</summary>
+    public static Sprite Missing(string source) => new(() => throw new FileNotFoundException("No such file"), source);
 
     // Skia reads no data from an empty file, as from one that is missing or that may not be read.
     static Exception Unread(string path) => new FileInfo(path) switch
@@ -115,6 +133,27 @@ public sealed class Sprite
         Log.Warning($"The picture {source} cannot be shown, and is left out: {problem ?? Known.Problem}");
     }
 
+    /// <summary>
+    /// What is drawn in place of this broken picture: its stand-in, unless that is broken too or cannot be made; else none. A
+    /// stand-in that throws as it is made is told of once, and none is drawn.
+    /// </summary>
+    internal Sprite? StandInPicture()
+    {
+        if (standIn is null && makeStandIn is { } make)
+        {
+            makeStandIn = null;
+            try
+            {
+                standIn = make();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"Nothing stands in for the picture {source}: {exception.Message}");
+            }
+        }
+        return standIn is { IsBroken: false } ? standIn : null;
+    }
+
     SKImage Rasterise(Look look)
     {
         // A cubic filter keeps small pictures crisp, but takes too long over a whole background.
@@ -163,9 +202,24 @@ public sealed class Sprite
         if (result == SKCodecResult.Success)
             return pixels;
         pixels.Dispose();
-        throw new InvalidDataException(
-            result == SKCodecResult.IncompleteInput ? "its data is cut short" : $"its pixels do not decode ({result})");
+        throw new InvalidDataException(result == SKCodecResult.IncompleteInput ? CutShort : $"its pixels do not decode ({result})");
     }
+
+    /// <summary>
+    /// Why the picture in the bytes cannot be decoded, as far as its header tells; null when it may be. Bytes that no codec
+    /// reads are cut short if they begin as a PNG or a JPEG does, and else no picture. Any thread may call this.
+    /// </summary>
+    /// <param name="codec">What the codec made of the bytes; null if it could make nothing.</param>
+    public static string? HeaderProblem(SKCodec? codec, ReadOnlySpan<byte> bytes) => codec?.Info switch
+    {
+        null => bytes.StartsWith(PngSignature) || bytes.StartsWith(JpegSignature) ? CutShort : "it is no picture",
+        { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } => null,
+        { Width: var width, Height: var height } => $"at {width} x {height} pixels it is larger than {LongestSide} a side",
+    };
+
+    static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
     // The decoded picture drawn once as its marks would otherwise draw it every time: through the tint's filter, and sliced.
     static SKBitmap Remade(SKBitmap decoded, Look look)
@@ -209,10 +263,10 @@ public sealed class Sprite
         try
         {
             using var data = open();
-            var info = SKBitmap.DecodeBounds(data);
-            return info is { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide }
-                ? new(info.Size, info.IsOpaque)
-                : new(SKSizeI.Empty, IsOpaque: false, $"it is no picture of at most {LongestSide} pixels a side");
+            using var codec = SKCodec.Create(data);
+            return HeaderProblem(codec, data.AsSpan()) is { } problem
+                ? new(SKSizeI.Empty, IsOpaque: false, problem)
+                : new(codec.Info.Size, codec.Info.IsOpaque);
         }
         catch (Exception exception)
         {

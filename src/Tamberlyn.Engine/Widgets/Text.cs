@@ -91,7 +91,13 @@ public class Text : Graphic
             return block;
         DropBlock();
 
-        using var font = new SKFont(Resources.Font(Bold), FontSize) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        // A font that stands in for the bold one may have no bold cut: its letters are then made heavier.
+        var typeface = Resources.Font(Bold);
+        using var font = new SKFont(typeface, FontSize)
+        {
+            Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None,
+            Embolden = Bold && typeface.FontWeight < (int)SKFontStyleWeight.SemiBold,
+        };
         while (true)
         {
             var lines = Value.Split('\n').SelectMany(paragraph => Break(paragraph, font, Wraps ? limit.X : float.MaxValue)).ToList();

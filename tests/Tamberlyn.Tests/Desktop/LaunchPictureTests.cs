@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 using Tamberlyn.Desktop;
 using Tamberlyn.Tests.Engine;
@@ -61,10 +62,11 @@ public sealed class LaunchPictureTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut short")]
-    [InlineData("empty")]
-    [InlineData("no picture")]
-    public async Task A_picture_that_does_not_decode_is_told_once_and_the_start_goes_on_without_it(string damage)
+    [InlineData("cut short", "cut short")]
+    [InlineData("empty", "empty")]
+    [InlineData("no picture", "no picture")]
+    [InlineData("too large", "at 20000 x 20000 pixels it is larger than 4096 a side")]
+    public async Task A_picture_that_does_not_decode_is_told_once_and_the_start_goes_on_without_it(string damage, string why)
     {
         await new LaunchPicture(files, scratch).KeepFirstFrame(Stripes, Window);
         var whole = await File.ReadAllBytesAsync(Kept);
@@ -72,6 +74,7 @@ public sealed class LaunchPictureTests : IDisposable
         {
             "cut short" => whole[..(whole.Length / 2)],
             "empty" => [],
+            "too large" => Declaring(whole, 20_000, 20_000)[..160],
             _ => [.. Enumerable.Range(0, whole.Length).Select(i => (byte)(i * 7))],
         });
         scratch.Logged.Clear();
@@ -79,7 +82,7 @@ public sealed class LaunchPictureTests : IDisposable
         var damaged = new LaunchPicture(files, scratch);
         Assert.False(damaged.TryShow(surface, Window));
         Assert.Null(surface.Shown);
-        Assert.Single(scratch.Logged, line => line.Contains(Kept, StringComparison.Ordinal));
+        Assert.Single(scratch.Logged, line => line.Contains(Kept, StringComparison.Ordinal) && line.EndsWith(why, StringComparison.Ordinal));
         // The game's own splash is kept in its place.
         await damaged.KeepFirstFrame(Splash(SKColors.Gold), Window);
         Assert.True(new LaunchPicture(files, scratch).TryShow(surface, Window));
@@ -91,6 +94,29 @@ public sealed class LaunchPictureTests : IDisposable
         {
             for (var row = 0; row < Window.Y; row++)
                 canvas.DrawRect(0, row, Window.X, 1, new SKPaint { Color = new((byte)(row * 5), 90, 200) });
+        }
+    }
+
+    // The PNG with the size in its header changed to another, its check sum made to match.
+    static byte[] Declaring(byte[] png, int width, int height)
+    {
+        const int HeaderType = 12, SizeAt = 16, HeaderEnd = 29;
+        var changed = (byte[])png.Clone();
+        BinaryPrimitives.WriteInt32BigEndian(changed.AsSpan(SizeAt), width);
+        BinaryPrimitives.WriteInt32BigEndian(changed.AsSpan(SizeAt + 4), height);
+        BinaryPrimitives.WriteUInt32BigEndian(changed.AsSpan(HeaderEnd), Crc32(changed.AsSpan(HeaderType..HeaderEnd)));
+        return changed;
+
+        static uint Crc32(ReadOnlySpan<byte> bytes)
+        {
+            var crc = uint.MaxValue;
+            foreach (var value in bytes)
+            {
+                crc ^= value;
+                for (var bit = 0; bit < 8; bit++)
+                    crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+            }
+            return ~crc;
         }
     }
 

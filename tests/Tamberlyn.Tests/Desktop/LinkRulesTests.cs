@@ -19,3 +19,17 @@ public sealed class LinkRulesTests
     public void Only_web_mail_and_store_links_are_opened(string link, bool allowed) =>
         Assert.Equal(allowed, LinkRules.MayOpen(link));
 }
+
+public sealed class ShippedPageTests
+{
+    [Fact]
+    public void A_missing_shipped_page_is_told_with_its_whole_path_and_nothing_is_opened()
+    {
+        using var assets = new Engine.ScratchFolder();
+        var shell = new DesktopShell(window: null!, assets.Root, assets);
+
+        shell.OpenShippedPage("Pages/privacy.html");
+
+        Assert.Equal([$"The page {assets["Pages/privacy.html"]} cannot be opened, and is left out: No such file"], assets.Logged);
+    }
+}

@@ -10,15 +10,33 @@ public sealed class ShippedFontTests : IDisposable
 
     public void Dispose() => assets.Dispose();
 
-    [Fact]
-    public void A_damaged_or_missing_font_is_told_once_and_words_are_drawn_in_the_systems_own()
+    [Theory]
+    [InlineData("damaged", "it is no font")]
+    [InlineData("empty", "it is empty")]
+    [InlineData("missing", "No such file")]
+    public void A_damaged_or_missing_font_is_told_once_and_words_are_drawn_in_the_systems_sans_serif_at_its_weight(
+        string damage, string why)
     {
-        // The regular font damaged, and the bold one gone.
         Directory.CreateDirectory(assets["Fonts"]);
-        var damaged = new byte[5_000];
-        new Random(3).NextBytes(damaged);
-        File.WriteAllBytes(assets["Fonts/Regular.ttf"], damaged);
-        using var app = new Driver(new() { WindowSize = new(1280, 720), BuildScene = _ => { }, AssetFolder = assets.Root });
+        var fonts = new[] { ("Regular.ttf", 500), ("Bold.ttf", 700) };
+        foreach (var (font, _) in fonts)
+        {
+            var damaged = new byte[5_000];
+            new Random(3).NextBytes(damaged);
+            if (damage != "missing")
+                File.WriteAllBytes(assets["Fonts/" + font], damage == "empty" ? [] : damaged);
+        }
+        var system = new DriverOptions().SystemFont;
+        List<(string Family, int Weight)> asked = [];
+        using var app = new Driver(new()
+        {
+            WindowSize = new(1280, 720), BuildScene = _ => { }, AssetFolder = assets.Root,
+            SystemFont = (family, weight) =>
+            {
+                asked.Add((family, weight));
+                return system(family, weight);
+            },
+        });
 
         var texts = new[] { new Text(Words, 40).At(0, 100), new Text(Words, 40) { Bold = true }.At(0, -100), new Text(Words, 20) };
         foreach (var text in texts)
@@ -31,10 +49,13 @@ public sealed class ShippedFontTests : IDisposable
             Assert.InRange(LitPixels(shown, text), 100, int.MaxValue);
         }
         Assert.Equal(0, app.Log.FaultCount);
-        foreach (var font in new[] { "Regular.ttf", "Bold.ttf" })
+        // The family by its generic name, at the weight of each file: the medium cut of the family, and its bold one.
+        Assert.Equal([("sans-serif", 500), ("sans-serif", 700)], asked.Order());
+        foreach (var (font, _) in fonts)
         {
-            Assert.Single(app.Log.Lines, line => line is { Level: LogLevel.Warning }
-                && line.Message.Contains(Path.Combine(assets.Root, "Fonts", font), StringComparison.Ordinal));
+            Assert.Single(app.Log.Lines, line => line is { Level: LogLevel.Warning, Message: var message }
+                && message.Contains(Path.Combine(assets.Root, "Fonts", font), StringComparison.Ordinal)
+                && message.EndsWith(why, StringComparison.Ordinal));
         }
 
         int LitPixels(SKBitmap picture, Text text)

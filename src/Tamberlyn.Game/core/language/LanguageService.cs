@@ -6,18 +6,31 @@ namespace Tamberlyn.Game;
 /// <summary>The string tables of the current language, loaded once from assets/Localization.</summary>
 public sealed class LanguageService
 {
+    // The tables that the game's own words are looked up in.
+    static readonly string[] OwnTables = ["UI", "UINew"];
+
+    // Without the list of languages the game speaks English, its own; without the words of its language it cannot start.
     LanguageService(string assetFolder)
     {
-        LanguageNames = [.. ReadTable(Path.Combine(assetFolder, "LocalizationConfig.json")).Values];
+        var list = Path.Combine(assetFolder, "LocalizationConfig.json");
+        try
+        {
+            LanguageNames = [.. ReadTable(list).Values];
+        }
+        catch (ShippedFileException error)
+        {
+            Log.Warning($"The list of languages {error.Path} cannot be read, and only English is offered: {error.Why}");
+            LanguageNames = [];
+        }
         Languages = [LanguageInfo.English, .. LanguageNames.Select(name => new LanguageInfo(name))];
         Language = Languages.Last(language => language.Name == CurrentLanguage.Language);
 
         var folder = Path.Combine(assetFolder, "Localization", Language.Name);
         var paths = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
-        if (paths.Length == 0)
-            Log.Error("Localization Files Not Found : " + Language.Name);
         foreach (var path in paths.Order(StringComparer.Ordinal))
             AddTable(Path.GetFileNameWithoutExtension(path), ReadTable(path));
+        if (Array.Find(OwnTables, table => !StringsByFile.ContainsKey(table)) is { } missing)
+            throw new ShippedFileException(Path.Combine(folder, missing + ".json"), "No such file");
     }
 
     public static LanguageService Instance => Singletons.GetOrCreate(() => new LanguageService(Host.Current.AssetFolder));
@@ -54,8 +67,15 @@ public sealed class LanguageService
 
     static Dictionary<string, string> ReadTable(string path)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(path));
-        return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        {
+            throw new ShippedFileException(path, error is FileNotFoundException ? "No such file" : error.Message);
+        }
     }
 
     void AddTable(string name, Dictionary<string, string> table)

@@ -35,13 +35,18 @@ public static partial class Res
             downloaded: Picture);
     }
 
-    /// <summary>A card's face. The ace is 1 and the king 13.</summary>
+    /// <summary>
+    /// A card's face. The ace is 1 and the king 13. Should its picture turn out missing or damaged, a plain face with its rank
+    /// and suit is drawn in its place.
+    /// </summary>
     public static Sprite? SpriteGet(Suit suit, int number, Action? callback = null, bool isDownload = false)
     {
         var index = isDownload ? ThemeManager.Instance.tempFaceIndex : CommonSetting.Instance.CardFace;
-        return Find(Face, CommonSetting.Instance.FaceName, index, verticle: true, callback, isDownload,
+        var face = Find(Face, CommonSetting.Instance.FaceName, index, verticle: true, callback, isDownload,
             shipped: set => Resources.Sprite($"Textures/Res/Face/{set}/{FaceBundle.SpriteName(set, suit, number)}"),
             downloaded: item => Held[item.calledbackKey][FaceBundle.SpriteName(item.name, suit, number)]);
+        face?.StandIn = () => PlainFace.Picture(suit, number);
+        return face;
     }
 
     /// <summary>A catalogue item's thumbnail; null while it is on its way.</summary>
