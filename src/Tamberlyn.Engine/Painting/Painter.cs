@@ -154,8 +154,9 @@ public sealed class Painter
     {
         if (!sprite.IsBroken)
             return false;
-        sprite.ReportBroken();
-        if (sprite.StandInPicture() is not { } standIn)
+        var standIn = sprite.StandInPicture();
+        sprite.ReportBroken(isStoodIn: standIn is not null);
+        if (standIn is null)
             return true;
         sprite = standIn;
         return false;

@@ -125,12 +125,13 @@ public sealed class Sprite
     /// <summary>
     /// Logs, the first time only, why the picture is broken. The painting thread calls it, on which the log is the stage's.
     /// </summary>
-    internal void ReportBroken()
+    internal void ReportBroken(bool isStoodIn)
     {
         if (isReported)
             return;
         isReported = true;
-        Log.Warning($"The picture {source} cannot be shown, and is left out: {problem ?? Known.Problem}");
+        var instead = isStoodIn ? "a plain one stands in for it" : "is left out";
+        Log.Warning($"The picture {source} cannot be shown, and {instead}: {problem ?? Known.Problem}");
     }
 
     /// <summary>

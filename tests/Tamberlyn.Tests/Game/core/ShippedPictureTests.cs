@@ -143,7 +143,8 @@ public sealed class ShippedPictureTests
             foreach (var (left, top, right, bottom) in new[] { (-46f, 60f, -21f, 34f), (21f, 60f, 46f, 36f), (-22f, 14f, 22f, -30f) })
                 Assert.InRange(Share(shown, Box(left, top, right, bottom), IsRedInk), 0.15, 0.8);
             Assert.Equal(0, game.Log.FaultCount);
-            Assert.Single(game.Log.Lines, line => line is { Level: LogLevel.Warning } && line.Message.Contains(Face, StringComparison.Ordinal));
+            Assert.Single(game.Log.Lines, line => line is { Level: LogLevel.Warning, Message: var message }
+                && message.Contains(Face, StringComparison.Ordinal) && message.Contains("a plain one stands in", StringComparison.Ordinal));
 
             // Played as any king: from the waste to an empty column.
             var waste = king.CardColumn;
