@@ -184,6 +184,7 @@ public sealed partial class Driver : IDisposable
             Log = Log,
             Shell = Shell,
             Device = new("1.0.0", "Linux", "Desktop", "Driver"),
+            Decode = (options.Decodes ?? new(isOpen: true)).Decode,
         };
         Stage = new(host, windowSize);
         prepare?.Invoke();
@@ -229,6 +230,44 @@ public sealed record DriverOptions
     public string AssetFolder { get; init; } = Driver.AssetFolder;
 
     public Action<Stage> BuildScene { get; init; } = GameApp.Build;
+
+    /// <summary>Holds back the pictures that the stage decodes off its frame; null decodes them as the window does.</summary>
+    public DecodeGate? Decodes { get; init; }
+
+    /// <summary>
+    /// Frames that are composed whenever the stage needs painting, as the window's are, each of which tells; the pictures are
+    /// decoded once the frame that asked for them has ended, and the frames after paint them.
+    /// </summary>
+    public static DriverOptions ComposedWhenChanged(Action composed) => new DriverOptions
+    {
+        RunFrame = stage =>
+        {
+            stage.Frame();
+            if (!stage.NeedsPaint)
+                return;
+            composed();
+            stage.Display.Compose();
+        },
+    }.DecodingAfterEachFrame();
+
+    /// <summary>
+    /// These options with every picture decoded once the frame that asked for it has ended, as if each decode took no time on
+    /// the clock and just more than the frame waits for it, however fast the machine decodes.
+    /// </summary>
+    /// <param name="quickPixels">A decode of no more pixels than this is done at once, within the frame's wait.</param>
+    public DriverOptions DecodingAfterEachFrame(long quickPixels = 0)
+    {
+        var (decodes, frame) = (new DecodeGate(quickPixels: quickPixels), RunFrame);
+        return this with
+        {
+            Decodes = decodes,
+            RunFrame = stage =>
+            {
+                frame(stage);
+                decodes.Pass();
+            },
+        };
+    }
 
     /// <summary>Runs each frame. The benchmark has a window do it.</summary>
     public Action<Stage> RunFrame { get; init; } = stage => stage.Frame();
