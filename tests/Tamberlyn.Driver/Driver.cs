@@ -185,6 +185,7 @@ public sealed partial class Driver : IDisposable
             Shell = Shell,
             Device = new("1.0.0", "Linux", "Desktop", "Driver"),
             SystemFont = options.SystemFont,
+            Decode = (options.Decodes ?? new(isOpen: true)).Decode,
         };
         Stage = new(host, windowSize);
         prepare?.Invoke();
@@ -241,6 +242,44 @@ public sealed record DriverOptions
     // Shared by all tests: a typeface is only read once it is made.
     static readonly Lazy<SKTypeface[]> SystemSans = new(() =>
         [.. new[] { "Regular", "Bold" }.Select(name => SKTypeface.FromFile(Path.Combine(Driver.AssetFolder, "Fonts", name + ".ttf")))]);
+
+    /// <summary>Holds back the pictures that the stage decodes off its frame; null decodes them as the window does.</summary>
+    public DecodeGate? Decodes { get; init; }
+
+    /// <summary>
+    /// Frames that are composed whenever the stage needs painting, as the window's are, each of which tells; the pictures are
+    /// decoded once the frame that asked for them has ended, and the frames after paint them.
+    /// </summary>
+    public static DriverOptions ComposedWhenChanged(Action composed) => new DriverOptions
+    {
+        RunFrame = stage =>
+        {
+            stage.Frame();
+            if (!stage.NeedsPaint)
+                return;
+            composed();
+            stage.Display.Compose();
+        },
+    }.DecodingAfterEachFrame();
+
+    /// <summary>
+    /// These options with every picture decoded once the frame that asked for it has ended, as if each decode took no time on
+    /// the clock and just more than the frame waits for it, however fast the machine decodes.
+    /// </summary>
+    /// <param name="quickPixels">A decode of no more pixels than this is done at once, within the frame's wait.</param>
+    public DriverOptions DecodingAfterEachFrame(long quickPixels = 0)
+    {
+        var (decodes, frame) = (new DecodeGate(quickPixels: quickPixels), RunFrame);
+        return this with
+        {
+            Decodes = decodes,
+            RunFrame = stage =>
+            {
+                frame(stage);
+                decodes.Pass();
+            },
+        };
+    }
 
     /// <summary>Runs each frame. The benchmark has a window do it.</summary>
     public Action<Stage> RunFrame { get; init; } = stage => stage.Frame();

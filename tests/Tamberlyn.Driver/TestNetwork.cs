@@ -6,7 +6,7 @@ namespace Tamberlyn.Testing;
 public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services) : DelegatingHandler(services)
 {
     readonly ConcurrentDictionary<TaskCompletionSource, double> held = new();
-    readonly ConcurrentDictionary<string, long> bodyBytesRead = new();
+    readonly ConcurrentDictionary<string, long> bodyBytesRead = new(), bodyBytesTaken = new();
 
     public ConcurrentQueue<SentRequest> Requests { get; } = new();
 
@@ -21,6 +21,12 @@ public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services)
 
     /// <summary>How much of the answers to this address the application has read so far, in bytes.</summary>
     public long BodyBytesRead(string url) => bodyBytesRead.GetValueOrDefault(url);
+
+    /// <summary>
+    /// How much of the answers to this address the application had read when it last asked for more, in bytes: what it has
+    /// done with the bytes before, such as counting them as a sign of life, it has done by then.
+    /// </summary>
+    public long BodyBytesTaken(string url) => bodyBytesTaken.GetValueOrDefault(url);
 
     double Now => clock.GetElapsedTime(0).TotalSeconds;
 
@@ -55,7 +61,9 @@ public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services)
         var response = Answer(sent) ?? await base.SendAsync(request, cancellation);
         var original = response.Content;
         var counted = new StreamContent(new CountingStream(
-            await original.ReadAsStreamAsync(cancellation), bytes => bodyBytesRead.AddOrUpdate(sent.Url, bytes, (_, sum) => sum + bytes)));
+            await original.ReadAsStreamAsync(cancellation),
+            bytes => bodyBytesRead.AddOrUpdate(sent.Url, bytes, (_, sum) => sum + bytes),
+            () => bodyBytesTaken[sent.Url] = BodyBytesRead(sent.Url)));
         foreach (var (name, values) in original.Headers)
             counted.Headers.TryAddWithoutValidation(name, values);
         response.Content = counted;
@@ -69,8 +77,8 @@ public sealed class TestNetwork(TimeProvider clock, HttpMessageHandler services)
     }
 }
 
-/// <summary>Reads through to another stream, and tells after each read how many bytes it gave.</summary>
-sealed class CountingStream(Stream inner, Action<int> counted) : Stream
+/// <summary>Reads through to another stream, and tells when each read is asked for, and after it how many bytes it gave.</summary>
+sealed class CountingStream(Stream inner, Action<int> counted, Action asked) : Stream
 {
     public override bool CanRead => true;
 
@@ -82,10 +90,17 @@ sealed class CountingStream(Stream inner, Action<int> counted) : Stream
 
     public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
-    public override int Read(byte[] buffer, int offset, int count) => Counted(inner.Read(buffer, offset, count));
+    public override int Read(byte[] buffer, int offset, int count)
+    {
+        asked();
+        return Counted(inner.Read(buffer, offset, count));
+    }
 
-    public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default) =>
-        Counted(await inner.ReadAsync(buffer, cancellation));
+    public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+    {
+        asked();
+        return Counted(await inner.ReadAsync(buffer, cancellation));
+    }
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>
         ReadAsync(buffer.AsMemory(offset, count), cancellation).AsTask();

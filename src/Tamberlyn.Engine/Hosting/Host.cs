@@ -41,6 +41,13 @@ public sealed class Host
     public Func<string, int, SKTypeface?> SystemFont { get; init; } = static (family, weight) =>
         SKFontManager.Default.MatchFamily(family, new SKFontStyle(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright));
 
+    /// <summary>
+    /// Starts the decoding of a picture off the frame, given the work and the number of pixels that it makes, and gives the
+    /// task that ends once it has decoded them. Called on the thread that runs the stage; the work may run on any thread. A
+    /// test may hold decodes back until it lets them run.
+    /// </summary>
+    public Func<Action, long, Task> Decode { get; init; } = static (decode, _) => Task.Run(decode);
+
     /// <summary>Ends the frame loop's sleep. Any thread may call it.</summary>
     public Action Wake { get; init; } = () => { };
 

@@ -21,7 +21,7 @@ public sealed class Display
     const int ShowingsKept = 64;
 
     readonly Stage stage;
-    readonly RasterCache rasters = new();
+    readonly RasterCache rasters;
     // Each thread that paints has paints of its own, which it keeps.
     [ThreadStatic]
     static Paints? paints;
@@ -38,7 +38,7 @@ public sealed class Display
     // When the window first showed each of the last compositions that it showed, oldest first; on the clock of the input's times.
     readonly Queue<(long Composition, long At)> showings = new();
 
-    internal Display(Stage stage) => this.stage = stage;
+    internal Display(Stage stage) => (this.stage, rasters) = (stage, new(stage.Host.Decode));
 
     /// <summary>Takes down the scene as it is now, and gives the box around the pixels that have changed since the last time.</summary>
     /// <param name="exactly">
@@ -77,7 +77,7 @@ public sealed class Display
             Task.Run(() => Free(dropped));
 
         LacksPictures = windowIsBlank && !isWhole;
-        stage.NeedsPaint = rasters.HasStandIns || rasters.HasBroken || LacksPictures;
+        stage.NeedsPaint = rasters.HasStandIns || rasters.AwaitsCopies || rasters.HasBroken || LacksPictures;
         if (stage.NeedsPaint)
             stage.WakeIn(0);
         drawing.ChangeFrom(earlier, change);

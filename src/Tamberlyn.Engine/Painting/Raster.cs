@@ -31,11 +31,13 @@ sealed record Slicing(SKSizeI Decoded, int Edge, Vector2 Scale)
 sealed class Raster : IDisposable
 {
     readonly Lazy<SKImage?> image;
+    readonly Func<Action, long, Task> decode;
     Task? decoding;
 
-    public Raster(Sprite sprite, Look look, bool startsNow = true)
+    /// <param name="decode">Runs the making of the pixels off the caller's thread, as <see cref="Host.Decode"/> does.</param>
+    public Raster(Sprite sprite, Look look, Func<Action, long, Task> decode, bool startsNow = true)
     {
-        (Sprite, Look) = (sprite, look);
+        (Sprite, Look, this.decode) = (sprite, look, decode);
         image = new(() => sprite.TryRasterise(look));
         if (startsNow)
             Start();
@@ -59,7 +61,7 @@ sealed class Raster : IDisposable
     /// <summary>Its pixels are being made or have been, and count as held.</summary>
     public bool IsStarted => decoding is not null;
 
-    public void Start() => decoding ??= Task.Run(() => image.Value);
+    public void Start() => decoding ??= decode(() => _ = image.Value, Pixels);
 
     /// <summary>Waits for the pixels for no longer than given; true when they are ready.</summary>
     public bool AwaitReady(TimeSpan longest) => IsReady || (decoding?.Wait(longest) ?? false);

@@ -4,8 +4,11 @@ using SkiaSharp;
 namespace Tamberlyn.Engine;
 
 /// <summary>The rasters of recent drawings. Those that have gone unwanted longest make room for new ones.</summary>
-sealed class RasterCache : IDisposable
+/// <param name="decode">Starts the making of a raster off the frame, as <see cref="Host.Decode"/> does; the pool if none.</param>
+sealed class RasterCache(Func<Action, long, Task>? decode = null) : IDisposable
 {
+    readonly Func<Action, long, Task> decode = decode ?? (static (work, _) => Task.Run(work));
+
     // A smaller stand-in than this share of the wanted width would look blurred even for a moment.
     const float SmallestStandIn = 0.45f;
 
@@ -23,6 +26,12 @@ sealed class RasterCache : IDisposable
 
     /// <summary>The current drawing shows some picture at a size that is not its own, and is to be drawn again.</summary>
     public bool HasStandIns { get; private set; }
+
+    /// <summary>
+    /// The current drawing draws some picture in place of a copy made of it that is noted or being made, and is to be drawn
+    /// again: the copy puts it down on whole pixels, where the picture drawn in its place may fall between them.
+    /// </summary>
+    public bool AwaitsCopies { get; private set; }
 
     /// <summary>The current drawing shows some picture that is still being decoded, with nothing to stand in for it.</summary>
     public bool IsWaiting => awaited.Count > 0;
@@ -62,6 +71,7 @@ sealed class RasterCache : IDisposable
     public void BeginDrawing(bool allowStandIns, bool standInsOfAnySize = false)
     {
         (drawingNumber, allowsStandIns, HasStandIns, HasBroken) = (drawingNumber + 1, allowStandIns, false, false);
+        AwaitsCopies = false;
         smallestStandIn = standInsOfAnySize ? 0 : SmallestStandIn;
         awaited.Clear();
     }
@@ -83,7 +93,7 @@ sealed class RasterCache : IDisposable
         // A window that is being resized wants a new size at every step. One at a time is decoded.
         if (exact is null && (standIn is null || known.TrueForAll(raster => raster.IsReady || !raster.Look.IsPlain)))
         {
-            known.Add(exact = new(sprite, new(size)));
+            known.Add(exact = new(sprite, new(size), decode));
             pixelsHeld += exact.Pixels;
         }
 
@@ -116,7 +126,7 @@ sealed class RasterCache : IDisposable
         {
             // Asked for once, a look is only noted, and the notes of looks that were let go are dropped.
             known.RemoveAll(other => !other.IsStarted && other.LastWanted < drawingNumber - 1);
-            known.Add(raster = new(sprite, look, startsNow: false));
+            known.Add(raster = new(sprite, look, decode, startsNow: false));
         }
         else if (!raster.IsStarted && raster.LastWanted == drawingNumber - 1)
         {
@@ -125,7 +135,11 @@ sealed class RasterCache : IDisposable
         }
 
         raster.LastWanted = drawingNumber;
-        return raster.IsReady ? raster : null;
+        if (raster.IsReady)
+            return raster;
+        // Noted, it is started by the next drawing that asks for it; being made, it is shown by the first drawing after.
+        AwaitsCopies |= !isForeseeing;
+        return null;
     }
 
     /// <summary>

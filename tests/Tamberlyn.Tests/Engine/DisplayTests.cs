@@ -6,7 +6,7 @@ public class DisplayTests
 {
     static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
 
-    // Four whole backgrounds at twice the usual size take longer to decode than a frame waits.
+    // Four whole backgrounds at twice the usual size: four windows' worth of pixels.
     static readonly string[] Backgrounds =
         ["UI/HomeLandscape", "UI/HomePortrait", "Res/Table/horizon/classic1", "Res/Table/horizon/classic2"];
 
@@ -94,11 +94,14 @@ public class DisplayTests
         using var window = new SKBitmap(640, 360);
         using var canvas = new SKCanvas(window);
         var line = ReplayLine.Shipped("klondike", 1).First();
-        using var game = Replay.PlayerOf(line).Start(line, new() { WindowSize = new(640, 360), RunFrame = PaintChanges }, () => { });
+        // Each copy made of a picture is made once the frame that started it has ended, and the frames after it paint it.
+        var options = new DriverOptions { WindowSize = new(640, 360), RunFrame = PaintChanges }.DecodingAfterEachFrame();
+        using var game = Replay.PlayerOf(line).Start(line, options, () => { });
 
         foreach (var step in (Action[])[() => Replay.Play(game, line, ..6), () => game.TapMenu("Theme"), game.DismissPopups])
         {
             step();
+            game.Until(() => !game.Stage.NeedsPaint);
             using var whole = game.Screenshot();
             Assert.InRange(whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Tolerance);
         }
@@ -118,10 +121,54 @@ public class DisplayTests
         }
     }
 
+    // A picture sliced, tinted or enlarged is drawn from a copy of that look once the copy is made, on whole pixels, and until
+    // then as it is. The copy may be made after the last frame in which anything changed, as with a dialog left open: it
+    // asks for a frame of its own, as a picture stretched meanwhile does, and the window comes to show what a whole repaint
+    // shows.
+    [Theory]
+    [InlineData("sliced")]
+    [InlineData("tinted")]
+    [InlineData("enlarged")]
+    public void A_copy_made_of_a_picture_after_the_last_change_is_shown_by_a_frame_of_its_own(string look)
+    {
+        var decodes = new DecodeGate();
+        using var app = new Driver(new()
+        {
+            WindowSize = new(2560, 1440),
+            BuildScene = _ => { },
+            RunFrame = Driver.ComposeAndShow,
+            Decodes = decodes,
+        });
+        app.Add(look switch
+        {
+            "sliced" => new Image(Ui.Sprite("ButtonBlue")) { Slice = 20 }.Sized(300, 120).At(0.3f, 0.3f),
+            "tinted" => new Image(Resources.Sprite("Textures/Res/Face/classic1/classic1_c1")) { Color = new(0.6f, 0.7f, 0.8f) }
+                .Sized(98, 130).At(0.3f, 0.3f),
+            _ => new Image(Resources.Sprite("Textures/Res/Table/horizon/classic1")).Sized(1280, 720),
+        });
+        var mover = app.Add(new Fill(Red).Sized(10, 10).At(-600, 0));
+        app.Frame();
+        decodes.Pass();
+
+        // Something else moves until a frame has begun to make the copy; it is made once that frame is shown.
+        for (var frames = 0; decodes.HeldCount == 0 && frames < 3; frames++)
+        {
+            mover.X += 1;
+            app.Frame();
+        }
+        Assert.NotEqual(0, decodes.HeldCount);
+        decodes.Pass();
+        app.Advance(1);
+
+        Assert.False(app.Stage.NeedsPaint);
+        Assert.True(app.Stage.Display.Compose(exactly: true).IsEmpty);
+    }
+
     [Fact]
     public void A_new_picture_keeps_the_last_frame_on_the_screen_until_it_is_decoded()
     {
-        using var app = EmptyStage.Launch(2560, 1440);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(2560, 1440, decodes);
         var display = app.Stage.Display;
         app.Add(new Fill(Red).Sized(100, 100));
         display.Compose();
@@ -130,20 +177,23 @@ public class DisplayTests
             app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720));
         Assert.True(display.Compose().IsEmpty);
         Assert.True(display.IsWaitingForPictures && app.Stage.NeedsPaint);
+        Assert.True(display.Compose().IsEmpty);
 
-        var changed = SKRectI.Empty;
-        Assert.True(SpinWait.SpinUntil(() => !(changed = display.Compose()).IsEmpty, TimeSpan.FromSeconds(30)));
+        decodes.Pass();
+        Assert.True(display.Compose().Contains(new SKRectI(0, 0, 2560, 1440)));
         Assert.False(display.IsWaitingForPictures);
-        Assert.True(changed.Contains(new SKRectI(0, 0, 2560, 1440)));
     }
 
     [Fact]
     public void A_window_left_blank_by_growing_shows_the_new_frame_at_once_and_then_sharpens_as_pictures_are_decoded()
     {
-        using var app = EmptyStage.Launch(500, 500);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(500, 500, decodes);
         var display = app.Stage.Display;
         app.Add(new Image(Resources.Sprite("Textures/Room/Shell")) { FillsWindow = true, Fit = ImageFit.Cover });
-        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+        display.Compose();
+        decodes.Pass();
+        Assert.False(display.Compose().IsEmpty);
 
         // Grown, the window wants the picture at more than twice the size decoded, which is too blurred to stand in for it
         // while the window still shows the last frame.
@@ -164,13 +214,11 @@ public class DisplayTests
             Assert.Equal(SKColors.Blue, blank.GetPixel(1920, 720));
         }
 
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                display.Compose();
-                return !display.LacksPictures && !app.Stage.NeedsPaint;
-            },
-            TimeSpan.FromSeconds(30)));
+        Assert.True(display.Compose().IsEmpty);
+        Assert.True(display.LacksPictures && app.Stage.NeedsPaint);
+        decodes.Pass();
+        display.Compose();
+        Assert.True(!display.LacksPictures && !app.Stage.NeedsPaint);
         using var sharp = Shown();
         Assert.NotEqual(SKColors.Blue, sharp.GetPixel(1920, 720));
         Assert.True(display.Compose(exactly: true).IsEmpty);
@@ -190,7 +238,8 @@ public class DisplayTests
     [InlineData(true)]
     public void A_picture_that_does_not_decode_is_told_once_and_left_out_while_the_rest_is_painted(bool goesOnceItsSizeIsKnown)
     {
-        using var app = EmptyStage.Launch(640, 360);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(640, 360, decodes);
         var folder = Directory.CreateTempSubdirectory("tamberlyn-");
         try
         {
@@ -210,7 +259,12 @@ public class DisplayTests
             app.Add(new Fill(Blue).Sized(100, 100));
             var display = app.Stage.Display;
 
-            Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty && !app.Stage.NeedsPaint, TimeSpan.FromSeconds(10)));
+            // The decode fails once the test lets it run; the frame after shows what lies under the picture.
+            display.Compose();
+            decodes.Pass();
+            display.Compose();
+            display.Compose();
+            Assert.False(app.Stage.NeedsPaint);
             using var shown = app.Screenshot();
             Assert.Equal((SKColors.Black, SKColors.Blue), (shown.GetPixel(5, 5), shown.GetPixel(320, 180)));
             app.Screenshot().Dispose();
@@ -253,7 +307,8 @@ public class DisplayTests
     [Fact]
     public void A_foreseen_screen_off_to_the_side_comes_into_view_without_keeping_the_last_frame()
     {
-        using var app = EmptyStage.Launch(2560, 1440);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(2560, 1440, decodes);
         var display = app.Stage.Display;
         var beside = app.Add(new Node { Visible = false }.Sized(1280, 720).At(1280, 0));
         foreach (var name in Backgrounds)
@@ -261,10 +316,14 @@ public class DisplayTests
         display.Compose();
 
         Assert.False(display.Foresee(beside, new(-1280, 0)));
-        Assert.True(SpinWait.SpinUntil(() => display.Foresee(beside, new(-1280, 0)), TimeSpan.FromSeconds(30)));
+        Assert.False(display.Foresee(beside, new(-1280, 0)));
+        decodes.Pass();
+        Assert.True(display.Foresee(beside, new(-1280, 0)));
         // Other screens come and go meanwhile, with more pictures than are kept of those out of view.
         var other = app.Add(new Image(Resources.Sprite("Textures/Room/Shell")).Sized(1280, 720));
-        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+        display.Compose();
+        decodes.Pass();
+        Assert.False(display.Compose().IsEmpty);
         other.Visible = false;
         display.Compose();
 
@@ -276,13 +335,18 @@ public class DisplayTests
     [Fact]
     public void A_picture_foreseen_in_place_of_another_is_shown_at_once_at_each_of_its_sizes()
     {
-        using var app = EmptyStage.Launch(2560, 1440);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(2560, 1440, decodes);
         var display = app.Stage.Display;
         var (last, next) = (Resources.Sprite("Textures/Res/Table/horizon/classic1"), Resources.Sprite("Textures/Res/Table/horizon/classic2"));
         var pictures = new[] { app.Add(new Image(last).Sized(1280, 720)), app.Add(new Image(last).Sized(640, 360)) };
-        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+        display.Compose();
+        decodes.Pass();
+        Assert.False(display.Compose().IsEmpty);
 
-        Assert.True(SpinWait.SpinUntil(() => display.Foresee(next, last), TimeSpan.FromSeconds(30)));
+        Assert.False(display.Foresee(next, last));
+        decodes.Pass();
+        Assert.True(display.Foresee(next, last));
         foreach (var picture in pictures)
             picture.Sprite = next;
 
@@ -293,7 +357,8 @@ public class DisplayTests
     [Fact]
     public void Pictures_let_go_are_freed_off_the_frame_and_the_host_is_told()
     {
-        using var app = EmptyStage.Launch(1280, 720);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(1280, 720, decodes);
         var display = app.Stage.Display;
         using var freed = new ManualResetEventSlim();
         var freedOn = 0;
@@ -304,7 +369,9 @@ public class DisplayTests
         };
         // Four windows' worth, where two are kept once they are out of view.
         var pictures = Array.ConvertAll(Backgrounds, name => app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720)));
-        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+        display.Compose();
+        decodes.Pass();
+        Assert.False(display.Compose().IsEmpty);
         Assert.False(freed.IsSet);
 
         foreach (var picture in pictures)
@@ -315,24 +382,25 @@ public class DisplayTests
         Assert.True(freed.Wait(TimeSpan.FromSeconds(30)));
         Assert.NotEqual(Environment.CurrentManagedThreadId, freedOn);
         pictures[0].Visible = true;
-        Assert.True(SpinWait.SpinUntil(() => !display.Compose().IsEmpty, TimeSpan.FromSeconds(30)));
+        Assert.True(display.Compose().IsEmpty);
+        decodes.Pass();
+        Assert.False(display.Compose().IsEmpty);
     }
 
     [Fact]
     public void A_picture_that_is_stretched_after_a_resize_ends_up_sharp()
     {
-        using var app = EmptyStage.Launch(640, 360);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(640, 360, decodes);
         app.Add(new Image(Resources.Sprite("Textures/UI/Logo")).Sized(400, 200));
         app.Screenshot().Dispose();
         app.Resize(new(960, 540));
 
-        Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                app.Stage.Display.Compose();
-                return !app.Stage.NeedsPaint;
-            },
-            TimeSpan.FromSeconds(30)));
+        app.Stage.Display.Compose();
+        Assert.True(app.Stage.NeedsPaint);
+        decodes.Pass();
+        app.Stage.Display.Compose();
+        Assert.False(app.Stage.NeedsPaint);
         Assert.True(app.Stage.Display.Compose(exactly: true).IsEmpty);
     }
 }

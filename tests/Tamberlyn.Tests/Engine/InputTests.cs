@@ -68,7 +68,8 @@ public class InputTests
     [InlineData("back key", "back")]
     public void Input_that_begins_while_the_window_shows_an_older_frame_is_dropped_whole(string gesture, string expected)
     {
-        using var app = ComposingStage();
+        var decodes = new DecodeGate();
+        using var app = ComposingStage(decodes);
         var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
         HoldBackPictures(app);
 
@@ -76,6 +77,7 @@ public class InputTests
         app.Advance(0.1);
         Assert.Empty(probe.Calls);
 
+        decodes.Pass();
         app.Until(() => !app.Stage.Display.IsWaitingForPictures);
         Queue(app, gesture, at: null);
         app.Advance(0.1);
@@ -87,7 +89,7 @@ public class InputTests
     [Fact]
     public void A_tap_on_a_shown_screen_counts_while_pictures_in_it_are_decoded()
     {
-        using var app = ComposingStage();
+        using var app = ComposingStage(new());
         var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
         app.Advance(0.1);
         HoldBackPictures(app);
@@ -236,7 +238,8 @@ public class InputTests
     [InlineData("while", "")]
     public void A_press_is_handed_out_whole_or_not_at_all_as_its_beginning_was(string begun, string expected)
     {
-        using var app = ComposingStage();
+        var decodes = new DecodeGate();
+        using var app = ComposingStage(decodes);
         var probe = app.Add(new Probe { BlocksInput = true }.Sized(200, 200));
         if (begun == "before")
             app.Press(Vector2.Zero);
@@ -244,6 +247,7 @@ public class InputTests
         if (begun == "while")
         {
             app.Press(Vector2.Zero);
+            decodes.Pass();
             app.Until(() => !app.Stage.Display.IsWaitingForPictures);
         }
 
@@ -302,11 +306,13 @@ public class InputTests
     /// <summary>
     /// A stage on which every frame is composed after it runs and shown at once, as the window does, and input comes at once.
     /// </summary>
-    static Driver ComposingStage() => new(new()
+    /// <param name="decodes">Holds its pictures while they are decoded; none decodes them as the window does.</param>
+    static Driver ComposingStage(DecodeGate? decodes = null) => new(new()
     {
         WindowSize = new(2560, 1440),
         BuildScene = _ => { },
         RunFrame = Driver.ComposeAndShow,
+        Decodes = decodes,
     }) { WaitsForScreen = false };
 
     /// <summary>
@@ -325,13 +331,13 @@ public class InputTests
         },
     };
 
-    /// <summary>Shows pictures that take longer to decode than a frame waits, so that the window keeps its last frame.</summary>
+    /// <summary>
+    /// Shows a picture that is still being decoded when the frame has waited for it, on a stage whose decodes are held back,
+    /// so that the window keeps its last frame until the test lets the decode through.
+    /// </summary>
     static void HoldBackPictures(Driver app)
     {
-        // Four whole backgrounds at twice the usual size.
-        string[] backgrounds = ["UI/HomeLandscape", "UI/HomePortrait", "Res/Table/horizon/classic1", "Res/Table/horizon/classic2"];
-        foreach (var name in backgrounds)
-            app.Add(new Image(Resources.Sprite("Textures/" + name)).Sized(1280, 720));
+        app.Add(new Image(Resources.Sprite("Textures/UI/HomeLandscape")).Sized(1280, 720));
         app.Frame();
         Assert.True(app.Stage.Display.IsWaitingForPictures);
     }

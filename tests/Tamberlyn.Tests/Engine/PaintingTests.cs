@@ -40,7 +40,8 @@ public class PaintingTests
     [Fact]
     public void A_tinted_picture_looks_the_same_once_it_is_drawn_from_a_copy_in_its_colour()
     {
-        using var app = EmptyStage.Launch(640, 360);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(640, 360, decodes);
         var face = Resources.Sprite("Textures/Res/Face/classic1/classic1_c1");
         // One on whole pixels at its own size, and one turned, which is drawn another way.
         Image[] cards = [app.Add(new Image(face).At(-100, 0)), app.Add(new Image(face) { Rotation = 30 }.At(100, 0))];
@@ -51,7 +52,7 @@ public class PaintingTests
         var gray = new Color(0.6f, 0.7f, 0.8f);
         foreach (var card in cards)
             card.Color = gray;
-        var (filtered, copied) = ScreenshotsBeforeAndAfterTheCopies(app);
+        var (filtered, copied) = ScreenshotsBeforeAndAfterTheCopies(app, decodes);
         using (filtered)
         using (copied)
         {
@@ -63,13 +64,14 @@ public class PaintingTests
     [Fact]
     public void A_sliced_picture_looks_the_same_once_it_is_drawn_from_a_copy_of_its_size()
     {
-        using var app = EmptyStage.Launch(640, 360);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(640, 360, decodes);
         var gold = new Color(1, 0.85f, 0.35f);
         // On whole pixels, so that the copy lands where the slices would; and a tinted one.
         app.Add(new Image(Ui.Sprite("ButtonBlue")) { Slice = 20 }.Sized(300, 120).At(-300, 100));
         app.Add(new Image(Ui.Sprite("ButtonGreen")) { Slice = 20, Color = gold }.Sized(160, 300).At(200, -50));
 
-        var (sliced, copied) = ScreenshotsBeforeAndAfterTheCopies(app);
+        var (sliced, copied) = ScreenshotsBeforeAndAfterTheCopies(app, decodes);
         using (sliced)
         using (copied)
             Assert.InRange(WorstDifference(sliced, copied, Color.White), 0, 2);
@@ -79,20 +81,23 @@ public class PaintingTests
     public void A_picture_stretched_past_its_own_pixels_looks_the_same_once_it_is_drawn_from_a_copy_of_its_size()
     {
         // A table's background, of 1920 x 1080 pixels, fills a window of 2560 x 1440.
-        using var app = EmptyStage.Launch(2560, 1440);
+        var decodes = new DecodeGate();
+        using var app = EmptyStage.Launch(2560, 1440, decodes);
         app.Add(new Image(Resources.Sprite("Textures/Res/Table/horizon/classic1")).Sized(1280, 720));
 
-        var (stretched, copied) = ScreenshotsBeforeAndAfterTheCopies(app);
+        var (stretched, copied) = ScreenshotsBeforeAndAfterTheCopies(app, decodes);
         using (stretched)
         using (copied)
             Assert.InRange(WorstDifference(stretched, copied, Color.White), 0, 2);
     }
 
     // The copies are made from the second drawing on, and change the marks once they are ready.
-    static (SKBitmap Before, SKBitmap After) ScreenshotsBeforeAndAfterTheCopies(Driver app)
+    static (SKBitmap Before, SKBitmap After) ScreenshotsBeforeAndAfterTheCopies(Driver app, DecodeGate decodes)
     {
         var before = app.Screenshot();
-        Assert.True(SpinWait.SpinUntil(() => !app.Stage.Display.Compose(exactly: true).IsEmpty, TimeSpan.FromSeconds(10)));
+        Assert.True(app.Stage.Display.Compose(exactly: true).IsEmpty);
+        decodes.Pass();
+        Assert.False(app.Stage.Display.Compose(exactly: true).IsEmpty);
         return (before, app.Screenshot());
     }
 

@@ -82,12 +82,13 @@ public class ConfiguredServicesTests
         game.Until(() => ThemeManager.Instance is { configLoaded: true, IsBusy: false });
         game.WaitsForJobs = false;
 
-        // The table's upright picture is the choice's first download. Frames wait for its request a moment, so that little of
-        // the clock passes before it goes.
+        // The table's upright picture is the choice's first download, which the tap's frame begins. The clock then stands still
+        // until the game has taken the first bytes, however long they take to come.
         game.Tap(game.ItemButton("Theme spring"));
-        game.Until(() => SpinWait.SpinUntil(() => server.Requests.Any(request => request.Line == "GET " + Trickled), 50));
+        Assert.NotEqual(0, game.Stage.Jobs.Working);
         var read = FirstBytes;
         AwaitRead();
+        Assert.Contains(server.Requests, request => request.Line == "GET " + Trickled);
         var start = game.Stage.RealTime;
         bool Ended() => !GameLoadingView.Instance.IsOpen;
         for (var part = 1; part <= parts && !game.TryUntil(Ended, start + 4 * part - game.Stage.RealTime); part++)
@@ -102,16 +103,19 @@ public class ConfiguredServicesTests
         game.Until(Ended, withinSeconds: 60);
         game.WaitsForJobs = true;
 
-        Assert.InRange(game.Stage.RealTime - start, (failsAfter ?? 4 * parts) - 0.1, (failsAfter ?? 4 * parts) + 0.6);
+        // On the clock, a fault is told in the frame after its time; a whole picture leaves the rest of the choice to come.
+        var (endsAfter, late) = (failsAfter ?? 4 * parts, failsAfter is null ? 0.6 : 0.05);
+        Assert.InRange(game.Stage.RealTime - start, endsAfter - 0.1, endsAfter + late);
         Assert.Equal(failsAfter is null, CommonSetting.Instance.Background == 2);
         Assert.Equal(failsAfter is not null, GameHelper.viewStack.Top == Config.UITag.Waring);
 
-        // What the game has read of the picture, up to its whole length.
+        // What the game has read of the picture, up to its whole length, and counted as a sign of life before it asked for more:
+        // the stall is then measured from the frame after, on the clock. Only a hang takes the real minute.
         void AwaitRead()
         {
             var url = server.Url + Trickled;
-            if (!SpinWait.SpinUntil(() => game.Network.BodyBytesRead(url) >= Math.Min(read, whole), TimeSpan.FromSeconds(20)))
-                throw new TimeoutException($"The game read {game.Network.BodyBytesRead(url)} bytes of {read}.");
+            if (!SpinWait.SpinUntil(() => game.Network.BodyBytesTaken(url) >= Math.Min(read, whole), TimeSpan.FromMinutes(1)))
+                throw new TimeoutException($"The game took {game.Network.BodyBytesTaken(url)} bytes of {read}.");
         }
     }
 

@@ -127,13 +127,15 @@ public class CardTests
     [Fact]
     public void A_table_at_rest_is_not_painted()
     {
-        using var game = Driver.Klondike("#2C AS");
+        var composed = 0;
+        using var game = Driver.Klondike("#2C AS", options: DriverOptions.ComposedWhenChanged(() => composed++));
         game.Tap(game.Card("AS"));
         game.Advance(1.1);
-        game.Screenshot().Dispose();
 
+        composed = 0;
         game.Advance(0.8);
 
+        Assert.Equal(0, composed);
         Assert.False(game.Stage.NeedsPaint);
     }
 }

@@ -34,7 +34,9 @@ public sealed class ShippedPictureTests
 
         Screenful Shown(string assets, out RecordedLog log)
         {
-            using var game = Driver.Klondike("KD", options: new() { WindowSize = new(width, height), AssetFolder = assets });
+            // The copies made of pictures are held back, so that both games are drawn without them whenever they would be made.
+            var options = new DriverOptions { WindowSize = new(width, height), AssetFolder = assets, Decodes = new() };
+            using var game = Driver.Klondike("KD", options: options);
             game.Advance(2);
             game.Screenshot().Dispose();
             var (king, back) = (game.Card("KD").WorldRect, game.Find("Back").WorldRect);

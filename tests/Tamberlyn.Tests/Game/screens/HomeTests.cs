@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tamberlyn.Tests.Core;
 using Tab = Tamberlyn.Game.SliderControl.Tab;
 
@@ -179,6 +178,9 @@ public class HomeTests
     {
         var (framesKept, hasArrived) = (0, false);
         Driver? game = null;
+        // A small picture, as a card's back or an icon, is decoded within the moment that a frame waits for it, and a larger one,
+        // as a table's background, once the frame that asked for it has ended: one that the press did not foresee keeps the
+        // frame that shows it back, however fast the machine decodes.
         var options = new DriverOptions
         {
             RunFrame = stage =>
@@ -194,16 +196,13 @@ public class HomeTests
                 hasArrived |= !stage.Display.IsWaitingForPictures && game is not null && !SliderControl.Instance.IsMoving
                     && game.Shown<Node>().Any(node => node.GetType() == brought);
             },
-        };
+        }.DecodingAfterEachFrame(quickPixels: 256 * 256);
         using (game = Driver.AtHome(options, () => PlayerData.Instance.Level = GameHelper.RoomLevel))
         {
             framesKept = 0;
+            // The finger rests on the button while the pictures that the press foresaw are decoded.
             game.Press(game.Reach(game.Find(button)));
-            // A second of real time, as a finger rests on the button, in which the pictures are decoded; on a busy machine the
-            // finger rests until they are.
-            var resting = Stopwatch.StartNew();
-            while (resting.Elapsed < TimeSpan.FromSeconds(1) || (game.Stage.Display.IsDecoding && resting.Elapsed < TimeSpan.FromSeconds(30)))
-                Thread.Sleep(TimeSpan.FromMilliseconds(20));
+            Assert.False(game.Stage.Display.IsDecoding);
             game.Release();
             game.Settle();
             game.Until(() => !SliderControl.Instance.IsMoving);
@@ -216,12 +215,14 @@ public class HomeTests
     [Fact]
     public void The_games_tab_at_rest_paints_nothing()
     {
-        using var game = Driver.AtHome().Click("Challenge").Click("Games");
+        var composed = 0;
+        using var game = Driver.AtHome(DriverOptions.ComposedWhenChanged(() => composed++)).Click("Challenge").Click("Games");
         game.Advance(1);
-        game.Screenshot().Dispose();
 
+        composed = 0;
         game.Advance(10);
 
+        Assert.Equal(0, composed);
         Assert.False(game.Stage.NeedsPaint);
         Assert.True(game.Stage.TimeUntilNextFrame > TimeSpan.Zero);
     }
@@ -251,7 +252,7 @@ public class HomeTests
                 if (stage.NeedsPaint && !stage.Display.Compose().IsEmpty)
                     (paints, strayPaints) = (paints + 1, strayPaints + (isShaking ? 0 : 1));
             },
-        };
+        }.DecodingAfterEachFrame();
         // The room is open and its first box taken, so that nothing on any page waits for the player.
         using var game = Driver.AtHome(options, () =>
             (PlayerData.Instance.Level, PlayerData.Instance.GotRewardLevel) = (GameHelper.RoomLevel, GameHelper.RoomLevel + 5));

@@ -9,7 +9,9 @@ namespace Tamberlyn.Tests.Game.ui;
 /// </summary>
 public class HeldUpInputTests
 {
-    static readonly DriverOptions Shown = new() { RunFrame = Driver.ComposeAndShow };
+    // Each picture is decoded once the frame that asked for it has ended, so that the frames that wait for pictures are the
+    // same however fast the machine decodes.
+    static DriverOptions Shown => new DriverOptions { RunFrame = Driver.ComposeAndShow }.DecodingAfterEachFrame();
 
     // Each drawn card surfaces and is tidied under the next inside the table that the player sees: no tap is lost to that.
     [Fact]
